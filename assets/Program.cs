@@ -11,8 +11,8 @@ public static class Program
             {
                 ["bake", var outDir] => Bake(outDir, null),
                 ["bake", var outDir, var stamp] => Bake(outDir, stamp),
-                ["preview", var name, var png] => Preview(name, png, 0f),
-                ["preview", var name, var png, var time] => Preview(name, png, float.Parse(time, System.Globalization.CultureInfo.InvariantCulture)),
+                ["preview", var name, var png] => Preview(name, png, [0f]),
+                ["preview", var name, var png, var times] => Preview(name, png, times.Split(',').Select(t => float.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).ToArray()),
                 _ => Usage(),
             };
         }
@@ -32,16 +32,16 @@ public static class Program
         return 0;
     }
 
-    private static int Preview(string name, string png, float time)
+    private static int Preview(string name, string png, float[] times)
     {
-        new Baker(SourceRoot()).Preview(name, png, time);
+        Previewer.Render(name, png, times);
         Console.WriteLine($"wrote {png}");
         return 0;
     }
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: Pinebrake.Assets bake OUT_DIR [STAMP] | preview NAME OUT.png [TIME]");
+        Console.Error.WriteLine("usage: Pinebrake.Assets bake OUT_DIR [STAMP] | preview NAME[:CLIP] OUT.png [TIME,TIME,...]");
         return 2;
     }
 
