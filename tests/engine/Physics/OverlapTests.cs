@@ -40,11 +40,15 @@ public sealed class OverlapTests : IDisposable
     {
         // A cube on its edge (turned about Z) under a cube on its edge turned about X: the top edge runs along Z,
         // the bottom edge along X. No face axis separates them; only the cross of the two edges (world Y) does.
-        Box("Lower", Vector3.Zero, Vector3.One, new Vector3(0, 0, 45));
-        var q = Rotations.Euler(45, 0, 0);
+        // The pair is then turned as a whole, so that their world bounds overlap and cannot decide either.
+        var world = Rotations.Euler(30, 20, 10);
+        var lower = Box("Lower", Vector3.Zero, Vector3.One);
+        lower.Transform.Rotation = Rotations.Euler(0, 0, 45) * world;
+        var q = Rotations.Euler(45, 0, 0) * world;
         float touching = MathF.Sqrt(2f);
-        Assert.Empty(Pinebrake.Engine.Physics.OverlapBox(new Vector3(0, touching + 0.05f, 0), new Vector3(0.5f), q));
-        Assert.Single(Pinebrake.Engine.Physics.OverlapBox(new Vector3(0, touching - 0.05f, 0), new Vector3(0.5f), q));
+        Vector3 Above(float y) => Vector3.Transform(new Vector3(0, y, 0), world);
+        Assert.Empty(Pinebrake.Engine.Physics.OverlapBox(Above(touching + 0.05f), new Vector3(0.5f), q));
+        Assert.Single(Pinebrake.Engine.Physics.OverlapBox(Above(touching - 0.05f), new Vector3(0.5f), q));
     }
 
     [Fact]
