@@ -165,12 +165,13 @@ public sealed class EventSystem : EngineSystem
                 return;
             EventDispatch.Execute(data.PointerDrag, data, EventDispatch.BeginDrag);
             data.Dragging = true;
+            // A press that has become a drag is no click, even if it ends where it began.
+            data.EligibleForClick = false;
         }
-        // Once it drags, the press is no longer a click on whatever took it.
+        // A widget that took the press but does not drag is let go (a button in a scrolling list).
         if (data.PointerPress != data.PointerDrag && data.PointerPress != null)
         {
             EventDispatch.Execute(data.PointerPress, data, EventDispatch.PointerUp);
-            data.EligibleForClick = false;
             data.PointerPress = null;
             data.RawPointerPress = null;
         }

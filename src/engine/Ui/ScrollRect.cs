@@ -12,6 +12,9 @@ public partial class ScrollRect : Component, IInitializePotentialDragHandler, IB
     /// <summary>Speeds below this (canvas units a second) count as stopped.</summary>
     private const float StopSpeed = 1f;
 
+    /// <summary>A spring this close to the edge (canvas units) and slower than <see cref="StopSpeed"/> comes to rest on it.</summary>
+    private const float StopDistance = 0.5f;
+
     /// <summary>The elastic return is this much slower while the wheel turns, so the wheel can push against an edge.</summary>
     private const float WheelElasticityFactor = 3f;
 
@@ -123,9 +126,15 @@ public partial class ScrollRect : Component, IInitializePotentialDragHandler, IB
                     float speed = Get(velocity, axis);
                     float smoothTime = scrolling ? Elasticity * WheelElasticityFactor : Elasticity;
                     float current = Get(Content.AnchoredPosition, axis);
-                    Set(ref position, axis, SmoothDamp(current, current + off, ref speed, smoothTime, dt));
+                    float next = SmoothDamp(current, current + off, ref speed, smoothTime, dt);
                     if (MathF.Abs(speed) < StopSpeed)
+                    {
                         speed = 0f;
+                        // The spring has all but arrived: rest on the edge rather than creep towards it for ever.
+                        if (MathF.Abs(current + off - next) < StopDistance)
+                            next = current + off;
+                    }
+                    Set(ref position, axis, next);
                     Set(ref velocity, axis, speed);
                 }
                 else if (Inertia)
