@@ -57,6 +57,38 @@ public sealed class CullingTests
         Assert.Single(pass.Items, i => i.Bones != null);
     }
 
+    [Fact]
+    public void AFigureIsPosedWhenDrawnAndNotWhenCulledOrHidden()
+    {
+        var host = new DrawingHost();
+        var runtime = new Runtime(host);
+        new SceneObject("Eye").AddComponent<Camera>();
+        var figure = new SceneObject("Figure");
+        figure.Transform.Position = new Vector3(0, 0, 10);
+        var arm = new SceneObject("Arm", figure.Transform);
+        var r = arm.AddComponent<MeshRenderer>();
+        r.Mesh = Cube();
+        r.Material = Shaders.Create(Shaders.Toon);
+        var player = figure.AddComponent<Pinebrake.Engine.Animation>();
+        player.AddClip(Clips.Turning("Wave", 1f, ClipWrap.Loop, 0, 90));
+        player.Play("Wave");
+        void Frame()
+        {
+            host.Advance(1.0 / 30);
+            runtime.Step();
+        }
+        Frame();
+        Frame();
+        Assert.Equal(2, player.PosesSampled);
+        figure.Transform.Position = new Vector3(0, 0, -10);
+        Frame();
+        host.DrawsFrames = false;
+        figure.Transform.Position = new Vector3(0, 0, 10);
+        Frame();
+        Assert.Equal(2, player.PosesSampled);
+        Assert.True(player["Wave"]!.Time > 0.13f);
+    }
+
     private static Mesh Cube()
     {
         var m = new Mesh
