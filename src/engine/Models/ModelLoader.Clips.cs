@@ -91,7 +91,8 @@ public static partial class ModelLoader
                     text = f.ToString(CultureInfo.InvariantCulture);
                 }
             }
-            clip.AddEvent(new ClipEvent(time, eventName, text, number));
+            // An event written a hair past the last key still belongs to the last frame.
+            clip.AddEvent(new ClipEvent(Math.Clamp(time, 0f, clip.Length), eventName, text, number));
         }
         return loop;
     }

@@ -59,7 +59,7 @@ public sealed class ClipRuleTests : IDisposable
     [InlineData(ClipWrap.Loop, 0.1, 1.0 / 30, 3)]
     public void EachEventFiresOncePerPassHoweverLongTheFrame(ClipWrap wrap, float length, double frame, int expected)
     {
-        var clip = Clips.Turning("C", length, wrap, 0, 10, (0f, "Start"), (length * 0.5f, "Middle"), (length, "End"));
+        var clip = Clips.Turning("C", length, wrap, 0, 10, (0f, "Start"), (length * 0.5f, "Middle"), (length, "End"), (length + 1e-4f, "Late"));
         var (player, log, _) = Clips.Figure(clip);
         player.Play("C");
         double total = wrap == ClipWrap.Once ? Math.Max(frame, 0.5) : 1.0 / 3;
@@ -70,6 +70,8 @@ public sealed class ClipRuleTests : IDisposable
         Assert.Equal(starts, log.Count("Start"));
         Assert.Equal(expected, log.Count("Middle"));
         Assert.Equal(expected, log.Count("End"));
+        // A one-shot clip hears an event placed just past its end as it ends.
+        Assert.Equal(wrap == ClipWrap.Once ? 1 : 0, log.Count("Late"));
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class ModelLoaderTests : IDisposable
         idle.CreateTranslationChannel(spine, new Dictionary<float, Vector3> { [0f] = GlbWriter.ToGltf(new Vector3(0, 1, 0)), [1f] = GlbWriter.ToGltf(new Vector3(0, 1.2f, 0)) }, true);
         var swing = model.CreateAnimation("Attack01");
         swing.CreateRotationChannel(spine, new Dictionary<float, Quaternion> { [0f] = Quaternion.Identity, [0.6f] = GlbWriter.ToGltf(Rotations.Euler(0, 0, 90)) }, true);
-        swing.Extras = JsonNode.Parse("""[{"time":0.4,"name":"Hit","arg":"AttackFrame_01"},{"time":0.6,"name":"Over","arg":2.5}]""");
+        swing.Extras = JsonNode.Parse("""[{"time":0.4,"name":"Hit","arg":"AttackFrame_01"},{"time":0.60002,"name":"Over","arg":2.5}]""");
         return model.WriteGLB().ToArray();
     }
 
@@ -93,6 +93,8 @@ public sealed class ModelLoaderTests : IDisposable
         Assert.Equal(ClipWrap.Once, attack.Wrap);
         Assert.Equal(0.6f, attack.Length, 4);
         Assert.Equal([("Hit", "AttackFrame_01", 0f), ("Over", "2.5", 2.5f)], attack.Events.Select(e => (e.Name, e.Text, e.Number)));
+        // Written a hair past the last key, the last event still sits on the last frame.
+        Assert.Equal(attack.Length, attack.Events[1].Time);
         animation.Play("Attack01");
         animation["Attack01"]!.NormalizedTime = 1f;
         animation.Sample();
