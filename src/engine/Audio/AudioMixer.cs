@@ -69,8 +69,8 @@ public sealed class AudioMixer : EngineSystem
             current.Add(v.Voice);
         foreach (var v in mixed)
         {
-            if (!current.Contains(v.Voice) && !v.Loop && v.Voice.Position >= v.Voice.Clip.Frames)
-                draining.Add((v, now + DrainSeconds));
+            if (!v.Draining && !current.Contains(v.Voice) && !v.Loop && v.Voice.Position >= v.Voice.Clip.Frames)
+                draining.Add((v with { Draining = true }, now + DrainSeconds));
         }
         mixed = snapshot;
     }
@@ -94,7 +94,12 @@ public sealed class AudioMixer : EngineSystem
             foreach (var v in voices)
             {
                 if (!cursors.TryGetValue(v.Voice, out var cursor))
+                {
+                    // A voice that ended before the device ever played it stays unheard.
+                    if (v.Draining)
+                        continue;
                     cursor = 0;
+                }
                 if (!v.Paused && v.Gain > 0f)
                     cursor = MixVoice(buffer, frames, v, cursor, v.Gain * master);
                 else if (!v.Paused)
