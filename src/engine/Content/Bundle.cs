@@ -114,7 +114,7 @@ public sealed partial class Bundle : IAssetResolver
         {
             made = Decode(entry, type);
         }
-        catch (Exception e) when (e is InvalidDataException or JsonException or FormatException or KeyNotFoundException or ArgumentException or IndexOutOfRangeException)
+        catch (Exception e) when (e is InvalidDataException or JsonException or FormatException or KeyNotFoundException or ArgumentException or IndexOutOfRangeException or InvalidOperationException)
         {
             throw new BundleException(FilePath, $"{entry.kind} {asset}: {e.Message}", e);
         }
@@ -137,7 +137,7 @@ public sealed partial class Bundle : IAssetResolver
         {
             return SceneSerializer.ReadScene(entries[entry.entry], this);
         }
-        catch (Exception e) when (e is InvalidDataException or JsonException or FormatException or KeyNotFoundException)
+        catch (Exception e) when (e is InvalidDataException or JsonException or FormatException or KeyNotFoundException or InvalidOperationException)
         {
             throw new BundleException(FilePath, $"scene {scene}: {e.Message}", e);
         }

@@ -151,6 +151,8 @@ public sealed class BundleTests : IDisposable
     [InlineData("template", "{\"roots\":[{\"name\":\"A\",\"transform\":{\"type\":\"Pinebrake.Engine.Transform\"},\"components\":[{\"type\":\"Evil.Payload\"}]}]}", "Evil.Payload")]
     [InlineData("template", "{\"roots\":[{\"name\":\"A\",\"transform\":{\"type\":\"System.IO.FileInfo\"}}]}", "System.IO.FileInfo")]
     [InlineData("template", "{\"roots\":[{\"broken\"", "template A")]
+    [InlineData("template", "{\"roots\":[{\"name\":\"A\",\"transform\":{\"type\":\"Pinebrake.Engine.Camera\"}}]}", "is not a transform")]
+    [InlineData("template", "{\"roots\":[{\"name\":\"A\",\"layer\":\"five\",\"transform\":{\"type\":\"Pinebrake.Engine.Transform\"}}]}", "template A")]
     [InlineData("data", "[1,2,", "data A")]
     [InlineData("sound", "RIFF....WAVEjunk", "sound A")]
     public void ABadEntryOrAnUnregisteredTypeIsAnErrorNamingTheBundle(string kind, string content, string named)
@@ -162,6 +164,7 @@ public sealed class BundleTests : IDisposable
         var e = Assert.Throws<BundleException>(() => bundle.LoadAsset("A", kind == "data" ? typeof(Table) : typeof(object)));
         Assert.Contains(path, e.Message);
         Assert.Contains(named, e.Message);
+        Assert.DoesNotContain(f.Runtime.Objects, o => o.Name == "A" && o.Exists);
     }
 
     [Fact]
