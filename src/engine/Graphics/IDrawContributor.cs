@@ -6,5 +6,11 @@ public interface IDrawContributor
     /// <summary>Lower runs earlier.</summary>
     int Order { get; }
 
+    /// <summary>Called once per drawn frame before any camera gathers (the UI claims its renderers here).</summary>
+    void BeginFrame() { }
+
     void Contribute(Camera camera, CameraPass pass);
+
+    /// <summary>Called once per drawn frame after every camera's pass; may append passes drawn over all of them.</summary>
+    void EndFrame(DrawList frame) { }
 }
