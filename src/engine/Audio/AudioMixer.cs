@@ -82,9 +82,11 @@ public sealed class AudioMixer : EngineSystem
         snapshot = [];
     }
 
-    /// <summary>Fills <paramref name="buffer"/> with interleaved stereo samples at 44.1 kHz; called on the device's thread.</summary>
-    public void Mix(Span<float> buffer)
+    /// <summary>Fills <paramref name="buffer"/> with interleaved stereo samples at 44.1 kHz; safe to call from the device's thread.</summary>
+    /// <returns>The number of samples written: the whole buffer, less an odd last one.</returns>
+    public int Mix(Span<float> buffer)
     {
+        buffer = buffer[..(buffer.Length / AudioClip.Channels * AudioClip.Channels)];
         buffer.Clear();
         var voices = snapshot;
         float master = MasterVolume;
@@ -111,6 +113,7 @@ public sealed class AudioMixer : EngineSystem
         }
         for (int i = 0; i < buffer.Length; i++)
             buffer[i] = Limit(buffer[i]);
+        return buffer.Length;
     }
 
     private static double MixVoice(Span<float> buffer, int frames, MixVoice v, double cursor, float gain)

@@ -184,4 +184,62 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0, f.Runtime.System<AudioMixer>().VoiceCount);
         Assert.Equal(0f, Pull(2)[0]);
     }
+
+    [Fact]
+    public void TheDeviceThreadMixesWhileTheMainThreadPlaysAndStops()
+    {
+        var mixer = f.Runtime.System<AudioMixer>();
+        var clips = Enumerable.Range(1, 4).Select(n => Clip(AudioClip.SampleRate / (10 * n), 0.6f)).ToArray();
+        var sources = Enumerable.Range(0, 6).Select(_ => Source(clips[0])).ToArray();
+        using var stop = new CancellationTokenSource();
+        Exception? failure = null;
+        float peak = 0f;
+        long pulls = 0;
+        var device = new Thread(() =>
+        {
+            var buffer = new float[1024];
+            try
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    Assert.Equal(buffer.Length, mixer.Mix(buffer));
+                    foreach (var v in buffer)
+                        peak = Math.Max(peak, Math.Abs(v));
+                    pulls++;
+                }
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+        device.Start();
+        var random = new Random(7);
+        for (int frame = 0; frame < 300; frame++)
+        {
+            var s = sources[random.Next(sources.Length)];
+            switch (random.Next(4))
+            {
+                case 0: s.Clip = clips[random.Next(clips.Length)]; s.Play(); break;
+                case 1: s.PlayOneShot(clips[random.Next(clips.Length)]); break;
+                case 2: s.Stop(); break;
+                default: s.Pitch = 0.5f + (float)random.NextDouble() * 2f; break;
+            }
+            f.Frame();
+        }
+        stop.Cancel();
+        device.Join();
+        Assert.Null(failure);
+        Assert.True(pulls > 0);
+        Assert.InRange(peak, 0.5f, 1f);
+    }
+
+    [Fact]
+    public void AnOddSampleAtTheEndOfTheBufferIsLeftOut()
+    {
+        Source(Clip(100, 0.2f)).Play();
+        f.Frame();
+        var buffer = new float[7];
+        Assert.Equal(6, f.Runtime.System<AudioMixer>().Mix(buffer));
+    }
 }
