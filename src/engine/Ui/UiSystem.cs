@@ -1,7 +1,7 @@
 namespace Pinebrake.Engine;
 
 /// <summary>The widget batcher: fits root canvases to their cameras and draws each camera's canvases in sorting order.</summary>
-public sealed partial class UiSystem : EngineSystem, IDrawContributor
+public sealed class UiSystem : EngineSystem, IDrawContributor
 {
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> sorted = new();
