@@ -58,7 +58,7 @@ public sealed class LayoutTests : IDisposable
             case "horizontal centred":
                 var h = g.SceneObject.AddComponent<HorizontalLayoutGroup>();
                 (h.ChildControlWidth, h.ChildControlHeight, h.ChildForceExpandWidth, h.ChildForceExpandHeight) = (false, false, false, false);
-                (h.Spacing, h.ChildAlignment) = (10, BoxAlignment.MiddleCenter);
+                (h.Spacing, h.ChildAlignment) = (10, TextAnchor.MiddleCenter);
                 a = Child(g, "a", w: 50, h: 20);
                 b = Child(g, "b", w: 70, h: 40);
                 expected = [(85, 90, 50, 20), (145, 80, 70, 40)];
