@@ -71,7 +71,7 @@ internal sealed class GlyphAtlas
             for (int attempt = 0; attempt < 2; attempt++)
             {
                 var page = pages.Count > 0 ? pages[^1] : null;
-                bool fitted = true;
+                bool fitted = true, drawn = false;
                 for (int i = 0; i < keys.Count; i++)
                 {
                     var m = Measure(keys[i]);
@@ -96,10 +96,12 @@ internal sealed class GlyphAtlas
                     }
                     placed[keys[i]] = p;
                     into[i] = p;
+                    drawn = true;
                 }
                 if (fitted || attempt == 1)
                 {
-                    page?.MarkChanged();
+                    if (drawn)
+                        page!.MarkChanged();
                     return page;
                 }
                 // The run did not fit what is left of the last page: start it again on a fresh one.
