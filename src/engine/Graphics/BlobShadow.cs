@@ -68,7 +68,6 @@ public sealed class BlobShadow : Renderer
             Positions = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)],
             Normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
             Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
-            // Clockwise seen from above, the front face in a left-handed space.
             Indices = [0, 1, 2, 0, 2, 3],
         };
         m.MarkChanged();
