@@ -25,10 +25,11 @@ public static class TableReader
             if (!csv.Read())
                 throw BakeException.At(file, 1, 1, "the table has no header");
             var header = Cells(csv);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            for (int i = 0; i < header.Length; i++)
+                if (!seen.Add(header[i].Trim()))
+                    throw BakeException.At(file, 1, i + 1, $"column '{header[i].Trim()}' appears twice");
             var columns = header.Select((h, i) => Column(file, rowType, h.Trim(), i + 1)).ToArray();
-            var duplicate = header.Select(h => h.Trim()).GroupBy(h => h).FirstOrDefault(g => g.Count() > 1);
-            if (duplicate != null)
-                throw BakeException.At(file, 1, Array.FindIndex(header, h => h.Trim() == duplicate.Key) + 1, $"column '{duplicate.Key}' appears twice");
             while (csv.Read())
                 ReadRow(table, columns, (int)csv.LineNumber, Cells(csv));
         }
