@@ -16,6 +16,9 @@ public abstract class EngineHost
     /// <summary>The persistent data folder.</summary>
     public abstract string DataFolder { get; }
 
+    /// <summary>The program's own read-only folder: packaged bundles and built-in resources.</summary>
+    public virtual string PackagedFolder => AppContext.BaseDirectory;
+
     /// <summary>Sends web requests.</summary>
     public virtual HttpMessageHandler CreateHttpHandler() => new SocketsHttpHandler();
 

@@ -70,7 +70,11 @@ public sealed class Camera : Component
     }
 
     /// <summary>World to view space (left-handed: +Z into the screen).</summary>
-    public Matrix4x4 ViewMatrix => Transform.WorldToLocal;
+    /// <remarks>Built from the pose alone: a camera under a scaled parent (the UI root) still sees in world units.</remarks>
+    public Matrix4x4 ViewMatrix => Matrix4x4.Invert(ViewToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    private Matrix4x4 ViewToWorld =>
+        Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
 
     /// <summary>View to clip space, for OpenGL's −1 to 1 depth, with +Z into the screen.</summary>
     public Matrix4x4 ProjectionMatrix
@@ -128,7 +132,7 @@ public sealed class Camera : Component
             var dir = new Vector3(v.X, v.Y, v.Z) / v.W;
             viewPoint = dir / dir.Z * screen.Z;
         }
-        return Transform.TransformPoint(viewPoint);
+        return Vector3.Transform(viewPoint, ViewToWorld);
     }
 
     /// <summary>The ray from the eye through target pixel (x, y), in world space.</summary>

@@ -56,9 +56,12 @@ public sealed class CameraSystem : EngineSystem
             Frame = null;
             return;
         }
+        AddContributor(Runtime.Current.System<UiSystem>());
         var (width, height) = host.ScreenSize;
         var list = new DrawList { Width = width, Height = height };
         int drawn = 0, culled = 0;
+        foreach (var c in contributors)
+            c.BeginFrame();
         var ordered = cameras.Where(c => c.IsActiveAndEnabled)
             .OrderBy(c => c.Depth).ThenBy(c => c.CreationOrder).ToList();
         foreach (var camera in ordered)

@@ -6,5 +6,8 @@ public interface IDrawContributor
     /// <summary>Lower runs earlier.</summary>
     int Order { get; }
 
+    /// <summary>Called once per drawn frame before any camera gathers (the UI claims its renderers here).</summary>
+    void BeginFrame() { }
+
     void Contribute(Camera camera, CameraPass pass);
 }

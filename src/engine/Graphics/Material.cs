@@ -4,7 +4,7 @@ namespace Pinebrake.Engine;
 public enum BlendMode { Opaque, Transparent, Additive }
 
 /// <summary>A shader by name with its colour, texture and named values.</summary>
-/// <remarks>Shaders: "Toon", "Ice", "Clone", "Transform", "Unlit", "Particle", "UI", "UI/Grey", "Shadow".</remarks>
+/// <remarks>The shader names and the values each reads are listed on <see cref="Shaders"/>.</remarks>
 public sealed class Material : Asset
 {
     public Material(string shader) => Shader = shader;
@@ -25,6 +25,8 @@ public sealed class Material : Asset
             Floats[k] = v;
         foreach (var (k, v) in source.Colours)
             Colours[k] = v;
+        foreach (var (k, v) in source.Textures)
+            Textures[k] = v;
     }
 
     /// <summary>The shader's name.</summary>
@@ -49,6 +51,9 @@ public sealed class Material : Asset
 
     public Dictionary<string, Colour> Colours { get; } = new();
 
+    /// <summary>Extra textures by slot name, beside <see cref="MainTexture"/>.</summary>
+    public Dictionary<string, Texture> Textures { get; } = new();
+
     public float GetFloat(string key, float fallback = 0f) => Floats.GetValueOrDefault(key, fallback);
 
     public void SetFloat(string key, float value) => Floats[key] = value;
@@ -56,4 +61,15 @@ public sealed class Material : Asset
     public Colour GetColour(string key, Colour fallback) => Colours.TryGetValue(key, out var c) ? c : fallback;
 
     public void SetColour(string key, Colour value) => Colours[key] = value;
+
+    public Texture? GetTexture(string key) => Textures.GetValueOrDefault(key);
+
+    /// <summary>Puts a texture in a slot; null empties the slot.</summary>
+    public void SetTexture(string key, Texture? value)
+    {
+        if (value == null)
+            Textures.Remove(key);
+        else
+            Textures[key] = value;
+    }
 }

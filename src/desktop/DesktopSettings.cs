@@ -1,0 +1,68 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Pinebrake.Desktop;
+
+/// <summary>The optional <c>settings.json</c> of the data folder; keys it does not know are kept.</summary>
+internal sealed record DesktopSettings
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+    };
+
+    /// <summary>Where bundles are downloaded from; unset: the embedded file server.</summary>
+    public string? ResourceUrl { get; init; }
+
+    /// <summary>Host of the game server's HTTP channel; unset: the embedded one.</summary>
+    public string? GameServerHost { get; init; }
+
+    /// <summary>The web time service; unset: the embedded one.</summary>
+    public string? TimeUrl { get; init; }
+
+    /// <summary>Shows the frame-rate overlay.</summary>
+    public bool ShowFps { get; init; }
+
+    /// <summary>The game's other settings, as written.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement> Other { get; init; } = new();
+
+    /// <summary>Reads the settings of <paramref name="folder"/>; defaults when the file is absent.</summary>
+    /// <exception cref="InvalidDataException">The file cannot be read or is not a settings object.</exception>
+    public static DesktopSettings Load(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (!File.Exists(path))
+            return new DesktopSettings();
+        try
+        {
+            var text = File.ReadAllText(path);
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            });
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new InvalidDataException($"{path}: expected a JSON object, found {document.RootElement.ValueKind}");
+            return document.RootElement.Deserialize<DesktopSettings>(Options)
+                ?? throw new InvalidDataException($"{path}: expected a JSON object");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+        catch (IOException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using Pinebrake.Engine;
+
+namespace Pinebrake.Desktop;
+
+/// <summary>The showcase's GUI: a Chinese label, a button that counts its clicks with a chime, and the frame rate when asked for.</summary>
+internal sealed class ShowcaseLabel : Component
+{
+    public const string QuitLine = "showcase: OnAppQuit ran";
+
+    private const float Margin = 24f, Width = 420f, LineHeight = 44f, FontSize = 32f;
+    private static readonly Colour Panel = new(0.26f, 0.16f, 0.35f, 0.75f);
+
+    public bool ShowFps;
+    private int clicks;
+    private AudioSource? chime;
+    private float smoothedDelta = 1f / 30f;
+
+    protected override void OnStarted()
+    {
+        chime = AddComponent<AudioSource>();
+        chime.Clip = ShowcaseChime.Make();
+        chime.Play();
+    }
+
+    protected override void OnDrawGui(Gui gui)
+    {
+        smoothedDelta += (Time.UnscaledDeltaTime - smoothedDelta) * 0.1f;
+        gui.Box(new Rect(Margin, Margin, Width, LineHeight * 2.2f), Panel);
+        gui.FontSize = FontSize;
+        gui.Label(new Rect(Margin * 1.5f, Margin, Width, LineHeight), "松果草地 · Pinebrake");
+        if (gui.Button(new Rect(Margin * 1.5f, Margin + LineHeight, Width * 0.6f, LineHeight), $"点我 {clicks}"))
+        {
+            clicks++;
+            chime?.Play();
+        }
+        if (ShowFps)
+            gui.Label(new Rect(Margin * 1.5f, Margin + LineHeight * 2.3f, Width, LineHeight), $"{1f / Math.Max(smoothedDelta, 1e-4f):0} fps");
+    }
+
+    protected override void OnAppQuit() => Log.Info(QuitLine);
+}

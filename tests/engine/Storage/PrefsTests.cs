@@ -1,0 +1,88 @@
+using Pinebrake.Engine;
+using Xunit;
+
+namespace Pinebrake.Tests.Engine.Storage;
+
+public sealed class PrefsTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "pinebrake-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void ValuesKeepTheirTypesAcrossASave()
+    {
+        var store = new PrefsStore(folder);
+        store.SetString("name", "苗苗 \"quoted\"");
+        store.SetInt("level", 42);
+        store.SetFloat("whole", 2f);
+        store.SetFloat("part", 0.1f);
+        store.Save();
+        var again = new PrefsStore(folder);
+        Assert.Equal("苗苗 \"quoted\"", again.GetString("name"));
+        Assert.Equal(42, again.GetInt("level"));
+        Assert.Equal(2f, again.GetFloat("whole"));
+        Assert.Equal(0, again.GetInt("whole"));
+        Assert.Equal(0.1f, again.GetFloat("part"));
+        Assert.False(again.HasKey("other"));
+        again.DeleteKey("level");
+        Assert.False(again.HasKey("level"));
+    }
+
+    [Fact]
+    public void ASaveReplacesTheFileAndKeepsThePreviousOneAsTheLastGoodCopy()
+    {
+        var store = new PrefsStore(folder);
+        store.SetInt("n", 1);
+        store.Save();
+        Assert.False(File.Exists(store.BackupPath));
+        store.SetInt("n", 2);
+        store.Save();
+        Assert.Equal(1, ReadN(store.BackupPath));
+        Assert.Equal(2, ReadN(store.FilePath));
+        Assert.False(File.Exists(store.TempPath));
+        Assert.Equal(new[] { "prefs.json", "prefs.json.bak" }, Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+    }
+
+    [Theory]
+    [InlineData("{\"n\":3")]
+    [InlineData("")]
+    [InlineData("[1]")]
+    [InlineData("{\"n\":{\"nested\":1}}")]
+    public void ABrokenFileFallsBackToTheLastGoodCopyAndIsKeptAside(string broken)
+    {
+        var store = new PrefsStore(folder);
+        store.SetInt("n", 1);
+        store.Save();
+        store.SetInt("n", 2);
+        store.Save();
+        File.WriteAllText(store.FilePath, broken);
+
+        var reopened = new PrefsStore(folder);
+        Assert.Equal(1, reopened.GetInt("n"));
+        Assert.NotNull(reopened.DamagedCopy);
+        Assert.Equal(broken, File.ReadAllText(reopened.DamagedCopy!));
+
+        reopened.SetInt("n", 5);
+        reopened.Save();
+        Assert.Equal(broken, File.ReadAllText(reopened.DamagedCopy!));
+        Assert.Equal(5, new PrefsStore(folder).GetInt("n"));
+    }
+
+    [Fact]
+    public void PrefsOfTheRunningGameLiveInItsDataFolder()
+    {
+        using var f = new EngineFixture();
+        Prefs.SetString("k", "v");
+        Prefs.Save();
+        Assert.True(File.Exists(Path.Combine(f.Host.DataFolder, "prefs.json")));
+        Assert.Equal("v", new PrefsStore(f.Host.DataFolder).GetString("k"));
+    }
+
+    private static int ReadN(string path) =>
+        System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("n").GetInt32();
+}
