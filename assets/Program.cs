@@ -9,23 +9,23 @@ public static class Program
         {
             return args switch
             {
-                ["bake", var outDir] => Bake(outDir, null),
-                ["bake", var outDir, var stamp] => Bake(outDir, stamp),
+                ["bake", var bundles, var resources] => Bake(bundles, resources, null),
+                ["bake", var bundles, var resources, var stamp] => Bake(bundles, resources, stamp),
                 ["preview", var name, var png] => Preview(name, png, [0f]),
                 ["preview", var name, var png, var times] => Preview(name, png, times.Split(',').Select(t => float.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).ToArray()),
                 _ => Usage(),
             };
         }
-        catch (BakeException e)
+        catch (Exception e) when (e is BakeException or TableException)
         {
             Console.Error.WriteLine($"bake failed: {e.Message}");
             return 1;
         }
     }
 
-    private static int Bake(string outDir, string? stamp)
+    private static int Bake(string bundleDir, string resourceDir, string? stamp)
     {
-        var report = new Baker(SourceRoot()).Bake(outDir);
+        var report = new Baker(SourceRoot()).Bake(bundleDir, resourceDir);
         Console.WriteLine(report);
         if (stamp != null)
             File.WriteAllText(stamp, report + "\n");
@@ -41,7 +41,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: Pinebrake.Assets bake OUT_DIR [STAMP] | preview NAME[:CLIP] OUT.png [TIME,TIME,...]");
+        Console.Error.WriteLine("usage: Pinebrake.Assets bake BUNDLE_DIR RESOURCE_DIR [STAMP] | preview NAME[:CLIP] OUT.png [TIME,TIME,...]");
         return 2;
     }
 
