@@ -62,7 +62,12 @@ public sealed partial class Baker
             var atlas = AtlasBuilder.Build(name, Path.Combine(SourceRoot, folder));
             var rects = atlas.Sprites.Select(s => new AtlasSprite
             {
-                name = s.Name, x = s.X, y = s.Y, width = s.Width, height = s.Height, border = s.Border.Select(b => (float)b).ToArray(),
+                name = s.Name,
+                x = s.X,
+                y = s.Y,
+                width = s.Width,
+                height = s.Height,
+                border = s.Border.Select(b => (float)b).ToArray(),
             });
             Bundle(bundle).AddAtlas(name, [atlas.Png], rects);
             Pair(name, bundle);
@@ -103,9 +108,9 @@ public sealed partial class Baker
         Put(bundleDir, Catalogue.ManifestBundle, manifest.ToBytes());
         var map = new { pairs = pairs.Select(p => new { name = p.Key, path = p.Value }).ToArray() };
         Put(resourceDir, Catalogue.PairsFile, JsonSerializer.SerializeToUtf8Bytes(map, Indented));
-        // Bundles that are no longer baked must not linger beside the program.
+        // Bundles that are no longer baked must not linger beside the program (the build's stamp starts with a dot).
         foreach (var stale in Directory.GetFiles(bundleDir, "*", SearchOption.AllDirectories))
-            if (!written.Contains(Path.GetFullPath(stale)) && (stale.EndsWith(".ab", StringComparison.Ordinal) || Path.GetFileName(stale) == Catalogue.ManifestBundle))
+            if (!written.Contains(Path.GetFullPath(stale)) && !Path.GetFileName(stale).StartsWith('.'))
                 File.Delete(stale);
         return $"baked {bundles.Count} bundles, {pairs.Count} assets, {total / 1024} KiB into {bundleDir}";
     }

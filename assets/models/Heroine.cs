@@ -53,7 +53,7 @@ public static class Heroine
             mesh.Append(Arm(s, sx));
             mesh.Append(Tail(s, sx));
         }
-        m.Parts.Add(new ModelPart("body", mesh, Skinned: true));
+        m.Parts.Add(new ToyPart("body", mesh, Skinned: true));
         HeroineClips.AddAll(m);
         return m;
     }
@@ -95,7 +95,7 @@ public static class Heroine
             var lockCurve = new[] { new Vector3(0.33f * sx, centre.Y + 0.1f, 0.16f), new Vector3(0.38f * sx, centre.Y - 0.12f, 0.18f), new Vector3(0.33f * sx, centre.Y - 0.32f, 0.15f) };
             hair.Append(Shapes.Tube(lockCurve, t => 0.07f * (1 - 0.7f * t), HairPink, 8));
         }
-        m.Parts.Add(new ModelPart("hair", hair, Skinned: false));
+        m.Parts.Add(new ToyPart("hair", hair, Skinned: false));
         return m;
     }
 
@@ -112,7 +112,7 @@ public static class Heroine
         sword.Append(Shapes.Ellipsoid(new Vector3(0.17f, 0.045f, 0.05f), Gold, 12, 6), Place.At(0, 0, 0.11f));
         sword.Append(Shapes.Tube([new Vector3(0, 0, -0.1f), new Vector3(0, 0, 0.1f)], _ => 0.03f, DressBlueDark, 8));
         sword.Append(Shapes.Sphere(0.045f, Gold, 10, 6), Place.At(0, 0, -0.12f));
-        m.Parts.Add(new ModelPart("weapon", sword, Skinned: false));
+        m.Parts.Add(new ToyPart("weapon", sword, Skinned: false));
         return m;
     }
 

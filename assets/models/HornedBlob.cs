@@ -52,7 +52,7 @@ public static class HornedBlob
         mesh.Bind(body, (body, p => 1 - TopWeight(p)), (top, TopWeight));
         foreach (var (side, sx) in new[] { ("L", -1f), ("R", 1f) })
             mesh.Append(Shapes.Ellipsoid(new Vector3(0.12f, 0.08f, 0.15f), BlobPurple, 10, 6).Bind(s.IndexOf("foot_" + side)), Place.At(0.22f * sx, 0.07f, 0.1f));
-        m.Parts.Add(new ModelPart("body", mesh, Skinned: true));
+        m.Parts.Add(new ToyPart("body", mesh, Skinned: true));
         HornedBlobClips.AddAll(m);
         return m;
     }

@@ -49,10 +49,10 @@ public static class PineMeadow
         PlaceSmallThings(random, Chunk);
         Chunk(PondCentre).Append(Pond(), Place.At(PondCentre));
 
-        scenery.Parts.Add(new ModelPart("ground", Ground(), Skinned: false));
-        scenery.Parts.Add(new ModelPart("path", PathRibbon(), Skinned: false));
+        scenery.Parts.Add(new ToyPart("ground", Ground(), Skinned: false));
+        scenery.Parts.Add(new ToyPart("path", PathRibbon(), Skinned: false));
         foreach (var ((cx, cz), mesh) in chunks)
-            scenery.Parts.Add(new ModelPart($"chunk_{cx}_{cz}", mesh, Skinned: false));
+            scenery.Parts.Add(new ToyPart($"chunk_{cx}_{cz}", mesh, Skinned: false));
         world.Models.Add(scenery);
 
         for (int i = 0; i < WaypointCount; i++)
