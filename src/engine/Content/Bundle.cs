@@ -108,8 +108,14 @@ public sealed partial class Bundle : IAssetResolver
             throw new InvalidOperationException($"bundle {Name} has been unloaded");
         if (!assets.TryGetValue(asset, out var entry))
             return null;
-        if (cache.TryGetValue((asset, type), out var cached))
+        // A model is decoded once, whatever type it is asked as, so references into its parts meet the same objects.
+        var key = (asset, entry.kind == AssetKinds.Model ? typeof(object) : type);
+        if (cache.TryGetValue(key, out var cached))
+        {
+            if (!type.IsInstanceOfType(cached))
+                throw new InvalidCastException($"asset {asset} of bundle {Name} is a {cached.GetType().Name}, not a {type.Name}");
             return cached;
+        }
         object made;
         try
         {
@@ -121,7 +127,7 @@ public sealed partial class Bundle : IAssetResolver
         }
         if (!type.IsInstanceOfType(made))
             throw new InvalidCastException($"asset {asset} of bundle {Name} is a {made.GetType().Name}, not a {type.Name}");
-        cache[(asset, type)] = made;
+        cache[key] = made;
         return made;
     }
 
