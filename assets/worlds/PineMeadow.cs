@@ -55,8 +55,9 @@ public static class PineMeadow
             scenery.Parts.Add(new ToyPart($"chunk_{cx}_{cz}", mesh, Skinned: false));
         world.Models.Add(scenery);
 
+        // Numbered from the far end of the path, so a walk in order comes towards the camera.
         for (int i = 0; i < WaypointCount; i++)
-            world.Waypoints.Add(new Waypoint($"Point{i + 1:00}", AlongPath(4f + i * WaypointSpacing)));
+            world.Waypoints.Add(new Waypoint($"Point{i + 1:00}", AlongPath(4f + (WaypointCount - 1 - i) * WaypointSpacing)));
         BuildNavMesh(world.NavMesh, blockers);
         return world;
     }
