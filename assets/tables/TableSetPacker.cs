@@ -44,9 +44,9 @@ public static class TableSetPacker
     }
 
     /// <summary>The bundle that holds <paramref name="set"/> under its asset name.</summary>
-    public static BundleWriter Bundle(SerializableSet set)
+    public static Pinebrake.Engine.BundleWriter Bundle(SerializableSet set)
     {
-        var writer = new BundleWriter(SerializableSet.BundleName);
+        var writer = new Pinebrake.Engine.BundleWriter(SerializableSet.BundleName);
         writer.AddData(SerializableSet.AssetName, set);
         return writer;
     }

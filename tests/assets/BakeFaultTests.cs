@@ -11,11 +11,11 @@ public sealed class BakeFaultTests : IDisposable
 
     public BakeFaultTests()
     {
-        foreach (var folder in new[] { "sprites/ui", "sprites/icons" })
+        foreach (var folder in new[] { "sprites/ui", "sprites/icons", "tables" })
         {
             var from = Path.Combine(Program.SourceRoot(), folder);
             Directory.CreateDirectory(Path.Combine(_root, folder));
-            foreach (var file in Directory.GetFiles(from))
+            foreach (var file in Directory.GetFiles(from, "*.*").Where(f => !f.EndsWith(".cs", StringComparison.Ordinal)))
                 File.Copy(file, Path.Combine(_root, folder, Path.GetFileName(file)));
         }
     }
@@ -27,7 +27,7 @@ public sealed class BakeFaultTests : IDisposable
     }
 
     [Theory]
-    [InlineData("tables/MysteryConfig.csv", "Id,Name\n1,a\n", "no row type is known")]
+    [InlineData("tables/MysteryConfig.csv", "Id,Name\n1,a\n", "is not one of the tables")]
     [InlineData("sprites/ui/Broken.svg", "<svg", "not a readable SVG picture")]
     public void TheFaultyFileIsNamedAndNothingIsWritten(string relative, string text, string problem)
     {

@@ -3,6 +3,7 @@ using Pinebrake.Assets;
 using Pinebrake.Engine;
 using SharpGLTF.Schema2;
 using Xunit;
+using ModelPart = Pinebrake.Assets.ModelPart;
 
 namespace Pinebrake.Tests.Assets;
 
