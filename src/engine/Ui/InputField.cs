@@ -139,7 +139,9 @@ public partial class InputField : Selectable, IUpdateSelectedHandler
         bool changed = false;
         if (input.TypedText.Length > 0)
             changed |= Insert(input.TypedText);
-        foreach (var key in input.KeysPressed.ToArray())
+        // While the input method composes, its keys (Backspace, Return, arrows) edit the composition, not the text.
+        var keys = input.Composition.Length > 0 ? [] : input.KeysPressed.ToArray();
+        foreach (var key in keys)
         {
             switch (HandleKey(key, input.CtrlDown))
             {

@@ -189,6 +189,8 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal("anib", label.Value);
         Assert.Equal("ab", field.Text);
         Assert.DoesNotContain(changes, c => c.Contains("ni"));
+        Key("Backspace"); // the input method's to handle while it composes
+        Assert.Equal("ab", field.Text);
 
         ui.Input.Composition = "";
         Type("你");
