@@ -108,8 +108,8 @@ public partial class InputField : Selectable, IUpdateSelectedHandler
     {
         if (EventSystem.Current.CurrentSelected == SceneObject)
             EventSystem.Current.SetSelected(null);
-        else
-            EndEdit();
+        // An inactive field is not told it lost the selection, so the edit is ended here too.
+        EndEdit();
     }
 
     public override void OnSelect(BaseEventData eventData)
