@@ -21,6 +21,7 @@ public sealed class EventSystemTests : IDisposable
         Assert.Equal(200, r.Y, 2);
         Assert.Equal(50, r.Width, 2);
         Assert.Equal(40, r.Height, 2);
+        Assert.Equal(r, RectTransformUtility.ScreenRect(image.RectTransform));
     }
 
     [Theory]
