@@ -19,7 +19,7 @@ public sealed partial class Baker
                 throw new BakeException($"asset name '{asset}' is used twice ({pairs[asset]} and {where})");
         }
 
-        var tables = LoadTables();
+        var tableSet = PackTables();
         foreach (var (source, bundle, build) in Catalogue.Models)
         {
             var model = build();
@@ -62,32 +62,26 @@ public sealed partial class Baker
                 Pair(sprite.Name, name);
             }
         }
-        foreach (var table in tables.Values)
-        {
-            var rows = JsonSerializer.SerializeToUtf8Bytes(table.Rows.ToArray<object>(), new JsonSerializerOptions { IncludeFields = true });
-            Bundle("base/config.ab").Add(table.Name, "table", table.Name + ".json", rows);
-            Pair(table.Name, "base/config.ab");
-        }
+        var packed = Pinebrake.Engine.JsonRecord.Write(tableSet, indented: true);
+        Bundle(Pinebrake.Game.SerializableSet.BundleName)
+            .Add(Pinebrake.Game.SerializableSet.AssetName, Pinebrake.Engine.AssetKinds.Data, $"data/{Pinebrake.Game.SerializableSet.AssetName}.json",
+                System.Text.Encoding.UTF8.GetBytes(packed));
+        Pair(Pinebrake.Game.SerializableSet.AssetName, Pinebrake.Game.SerializableSet.BundleName);
 
         ContentCheck.RunAll(content);
         return WriteOut(outDir, bundles, pairs);
     }
 
-    private Dictionary<string, Table> LoadTables()
+    private Pinebrake.Game.SerializableSet PackTables()
     {
-        var tables = new Dictionary<string, Table>(StringComparer.Ordinal);
-        var folder = Path.Combine(SourceRoot, "tables");
-        if (!Directory.Exists(folder))
-            return tables;
-        foreach (var file in Directory.GetFiles(folder, "*.csv").OrderBy(f => f, StringComparer.Ordinal))
+        try
         {
-            var name = Path.GetFileNameWithoutExtension(file);
-            if (!Catalogue.TableRows.TryGetValue(name, out var rowType))
-                throw BakeException.At(file, "no row type is known for this table");
-            tables[name] = TableReader.Read(file, rowType);
+            return TableSetPacker.Pack(Path.Combine(SourceRoot, "tables"));
         }
-        TableReader.CheckReferences(tables);
-        return tables;
+        catch (TableException e)
+        {
+            throw new BakeException(e.Message);
+        }
     }
 
     private static string WriteOut(string outDir, SortedDictionary<string, BundleWriter> bundles, SortedDictionary<string, string> pairs)

@@ -31,5 +31,4 @@ public static class Catalogue
     ];
 
     /// <summary>Row types of the tables under tables/, by file name; a CSV file without one is a fault.</summary>
-    public static IReadOnlyDictionary<string, Type> TableRows { get; } = new Dictionary<string, Type>();
 }

@@ -22,6 +22,7 @@ public abstract class Graphic : Component, IStoredCallback
         Blend = BlendMode.Transparent,
         DepthWrite = false,
         DepthTest = false,
+        TwoSided = true,
     };
 
     /// <summary>The tint of every vertex.</summary>

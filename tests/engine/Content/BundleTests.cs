@@ -45,7 +45,12 @@ public sealed class BundleTests : IDisposable
             [star]);
         var clip = AudioClip.FromWav(ContentFixtures.Wav(AudioClip.SampleRate, 2, 100));
         writer.AddSound("click", ContentFixtures.Wav(AudioClip.SampleRate, 2, 100), clip);
-        writer.AddTexture("Backdrop", ContentFixtures.Png(4, 2));
+        var backdrop = new Texture(4, 2);
+        writer.AddTexture("Backdrop", ContentFixtures.Png(4, 2), backdrop);
+        var glaze = new Material("toon") { Colour = new Colour(1, 0.5f, 0.25f), MainTexture = backdrop, Blend = BlendMode.Additive, Outline = 0.02f };
+        glaze.SetFloat("steps", 3);
+        glaze.Textures["ramp"] = backdrop;
+        writer.AddMaterial("Glaze", glaze);
         writer.AddData("Tables", new Table { name = "t", rows = [new Row { id = 3, text = "三" }] });
         writer.AddText("Notes", "hello");
         writer.AddModel("Blob", [1, 2, 3]);
@@ -88,6 +93,10 @@ public sealed class BundleTests : IDisposable
         Assert.Equal((4, 2), (bundle.LoadAsset<Texture>("Backdrop")!.Width, bundle.LoadAsset<Texture>("Backdrop")!.Height));
         Assert.Equal("三", bundle.LoadAsset<Table>("Tables")!.rows[0].text);
         Assert.Equal("hello", bundle.LoadAsset<TextAsset>("Notes")!.Text);
+        var glaze = bundle.LoadAsset<Material>("Glaze")!;
+        Assert.Equal(("toon", new Colour(1, 0.5f, 0.25f), BlendMode.Additive, 0.02f, 3f), (glaze.Shader, glaze.Colour, glaze.Blend, glaze.Outline, glaze.GetFloat("steps")));
+        Assert.Same(bundle.LoadAsset<Texture>("Backdrop"), glaze.MainTexture);
+        Assert.Same(glaze.MainTexture, glaze.Textures["ramp"]);
         Assert.Equal([1, 2, 3], bundle.LoadAsset<TextAsset>("Blob")!.Bytes);
         Assert.Null(bundle.LoadAsset<Texture>("Nothing"));
         Assert.Throws<InvalidCastException>(() => bundle.LoadAsset<Texture>("click"));
