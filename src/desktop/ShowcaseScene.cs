@@ -38,6 +38,8 @@ internal static class ShowcaseScene
         shadow.Transform.Position = new Vector3(-0.6f, 0f, -0.4f);
         shadow.Radius = 1f;
 
+        ShowcaseUi.Build(ball.Transform);
+
         var label = new SceneObject("Label").AddComponent<ShowcaseLabel>();
         label.ShowFps = settings.ShowFps;
     }
