@@ -6,6 +6,7 @@ namespace Pinebrake.Desktop;
 internal sealed class ShowcaseLabel : Component
 {
     public const string QuitLine = "showcase: OnAppQuit ran";
+    public const string ClickLine = "showcase: button clicked";
 
     private const float Margin = 24f, Width = 420f, LineHeight = 44f, FontSize = 32f;
     private static readonly Colour Panel = new(0.26f, 0.16f, 0.35f, 0.75f);
@@ -32,6 +33,7 @@ internal sealed class ShowcaseLabel : Component
         {
             clicks++;
             chime?.Play();
+            Log.Info($"{ClickLine} {clicks}");
         }
         if (ShowFps)
             gui.Label(new Rect(Margin * 1.5f, Margin + LineHeight * 2.3f, Width, LineHeight), $"{1f / Math.Max(smoothedDelta, 1e-4f):0} fps");

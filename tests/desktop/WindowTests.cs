@@ -8,6 +8,7 @@ public sealed class WindowTests
     private const int ScreenWidth = 720, ScreenHeight = 1280;
     private const float Portrait = 1080f / 2248f;
     private const string QuitLine = "showcase: OnAppQuit ran";
+    private const string ClickLine = "showcase: button clicked";
     private static readonly (byte R, byte G, byte B) Sky = (199, 230, 242);
 
     [Theory]
@@ -57,6 +58,45 @@ public sealed class WindowTests
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
         Assert.Contains(QuitLine, game.Stdout);
         Assert.Equal("", game.Stderr);
+    }
+
+    [Fact]
+    public void TheWindowsButtonAnswersARealClickAndOnlyInsideIt()
+    {
+        using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
+        using var temp = new TempFolder();
+        using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
+        var window = XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$").Trim().Split('\n')[0];
+        // Shown is not yet drawn: give the first frames time to come.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+
+        // The showcase's button spans x 36 to 288 and y 68 to 112 from the window's top left.
+        void Click(int x, int y) => XTool(display, "mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
+        Click(160, 90);
+        Assert.True(game.WaitForOutput(ClickLine + " 1", TimeSpan.FromSeconds(10)), game.Stdout);
+        Click(160, 300);
+        Click(160, 90);
+        Assert.True(game.WaitForOutput(ClickLine + " 2", TimeSpan.FromSeconds(10)), game.Stdout);
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        Assert.DoesNotContain(ClickLine + " 3", game.Stdout);
+
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+    }
+
+    /// <summary>Runs xdotool against the virtual display and returns what it printed.</summary>
+    private static string XTool(XvfbDisplay display, params string[] args)
+    {
+        var info = new System.Diagnostics.ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display.Name;
+        using var tool = System.Diagnostics.Process.Start(info)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        Assert.True(tool.WaitForExit(TimeSpan.FromSeconds(20)), $"xdotool {string.Join(' ', args)} hung");
+        Assert.Equal(0, tool.ExitCode);
+        return output;
     }
 
     /// <summary>The bounding box of everything that is not the black root window.</summary>
