@@ -68,6 +68,7 @@ internal static unsafe class DesktopGame
         SDL_Event e;
         while (true)
         {
+            input.BeginFrame(runtime.Input);
             while (SDL_PollEvent(&e))
             {
                 if (e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)

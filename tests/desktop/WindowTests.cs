@@ -9,6 +9,8 @@ public sealed class WindowTests
     private const float Portrait = 1080f / 2248f;
     private const string QuitLine = "showcase: OnAppQuit ran";
     private const string ClickLine = "showcase: button clicked";
+    private const string TypedLine = "showcase: typed";
+    private const string KeyLine = "showcase: key";
     private static readonly (byte R, byte G, byte B) Sky = (199, 230, 242);
 
     [Theory]
@@ -83,6 +85,30 @@ public sealed class WindowTests
 
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+    }
+
+    [Fact]
+    public void TypingReachesTheGameAsTextAndNamedKeys()
+    {
+        using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
+        using var temp = new TempFolder();
+        using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
+        XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+
+        XTool(display, "type", "pine");
+        // A quick Ctrl+V, both keys down and up between two frames, must still show Ctrl held with V.
+        XTool(display, "key", "BackSpace", "ctrl+v", "Return", "Left", "Delete", "Home", "End", "Escape");
+        Assert.True(game.WaitForOutput(KeyLine + " Escape", TimeSpan.FromSeconds(10)), game.Stdout);
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+
+        var lines = game.Stdout.Split('\n').Select(l => l.TrimEnd()).ToList();
+        var typed = string.Concat(lines.Where(l => l.Contains(TypedLine)).Select(l => l[(l.IndexOf(TypedLine) + TypedLine.Length + 1)..]));
+        Assert.Equal("pine", typed);
+        foreach (var key in new[] { "Backspace", "V with Ctrl", "Return", "Left", "Delete", "Home", "End", "Escape" })
+            Assert.Contains(lines, l => l.EndsWith($"{KeyLine} {key}", StringComparison.Ordinal) || l.EndsWith($"{KeyLine} {key} with Ctrl", StringComparison.Ordinal));
     }
 
     /// <summary>Runs xdotool against the virtual display and returns what it printed.</summary>
