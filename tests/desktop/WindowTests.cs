@@ -88,6 +88,30 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void AResizedWindowDrawsAtItsNewSize()
+    {
+        const int Width = 400, Height = 700;
+        using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
+        using var temp = new TempFolder();
+        using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
+        var window = XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$").Trim().Split('\n')[0];
+        XTool(display, "windowmove", window, "0", "0");
+        XTool(display, "windowsize", window, $"{Width}", $"{Height}");
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+
+        var image = display.Capture();
+        var (left, top, width, height) = WindowArea(image);
+        Assert.Equal((0, 0, Width, Height), (left, top, width, height));
+        // The sky fills the top edge and the meadow the bottom edge, corner to corner: nothing is left of the old size.
+        Assert.True(Near(image[2, 2], Sky) && Near(image[Width - 3, 2], Sky), $"top corners {image[2, 2]} {image[Width - 3, 2]}");
+        Assert.True(image[Width - 3, Height - 3].G > image[Width - 3, Height - 3].R + 40, $"bottom corner {image[Width - 3, Height - 3]}");
+
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+    }
+
+    [Fact]
     public void TypingReachesTheGameAsTextAndNamedKeys()
     {
         using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
