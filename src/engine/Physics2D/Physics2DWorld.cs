@@ -15,7 +15,7 @@ public sealed class Physics2DWorld : EngineSystem
     private const float Density = 1f;
     private const float PointProbe = 1e-4f;
     private const float KeyStep = 1e-5f;
-    private const float MovedByHand = 1e-5f;
+    private const float MovedByHand = 1e-4f;
     private const float MinPieceArea = 1e-9f;
 
     internal sealed class BodyRecord
@@ -188,7 +188,9 @@ public sealed class Physics2DWorld : EngineSystem
         }
         var now = r.Owner.Position;
         var (position, angle) = Pose(r.Owner);
-        bool moved = !r.Written || Vector3.Distance(now, r.WrittenPosition) > MovedByHand || MathF.Abs(angle - r.WrittenAngle) > MovedByHand;
+        // Written positions come back through the parents' matrices with rounding that grows with the coordinates.
+        float tolerance = MovedByHand * (1f + MathF.Abs(now.X) + MathF.Abs(now.Y));
+        bool moved = !r.Written || Vector3.Distance(now, r.WrittenPosition) > tolerance || MathF.Abs(angle - r.WrittenAngle) > MovedByHand;
         if (kind == BodyType.Dynamic && !moved)
             return;
         if (MathF.Abs(body.Position.X - position.X) > MovedByHand || MathF.Abs(body.Position.Y - position.Y) > MovedByHand ||
