@@ -45,6 +45,7 @@ public sealed class NavAgentTests : IDisposable
             Assert.True(agent.RemainingDistance <= lastRemaining + 1e-3f, "the remaining distance only shrinks");
             lastRemaining = agent.RemainingDistance;
             var v = agent.Velocity with { Y = 0 };
+            Assert.True(v.Length() <= agent.Speed + 0.05f, $"frame {i}: {v.Length()} is over the top speed");
             if (v.Length() > 1f && i > 5)
             {
                 facingChecks++;
