@@ -57,6 +57,24 @@ public sealed class Physics2DTests : IDisposable
     }
 
     [Fact]
+    public void RestingBodiesFallWhenWhatHoldsThemGoes()
+    {
+        Floor();
+        var (bottom, _) = Doll(new Vector2(0, 0.5f), Vector2.One);
+        var (top, topBody) = Doll(new Vector2(0, 1.5f), Vector2.One);
+        var (other, _) = Doll(new Vector2(3, 0.5f), Vector2.One);
+        var (perched, _) = Doll(new Vector2(3, 1.5f), Vector2.One);
+        Seconds(3f);
+        Assert.False(topBody.IsAwake);
+        bottom.Destroy(); // caught and carried off
+        other.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Static;
+        other.Transform.Position += new Vector3(0, 5, 0); // gripped and lifted
+        Seconds(1.5f);
+        Assert.InRange(top.Transform.Position.Y, 0.49f, 0.53f);
+        Assert.InRange(perched.Transform.Position.Y, 0.49f, 0.53f);
+    }
+
+    [Fact]
     public void GravityScaleScalesTheFall()
     {
         var bodies = new[] { 0f, 1f, 2f }.Select(scale =>
