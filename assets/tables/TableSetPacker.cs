@@ -40,6 +40,7 @@ public static class TableSetPacker
                 throw new TableException(file, "is not one of the tables");
         }
         CheckReferences(tables);
+        TableFormats.Check(tables);
         return set;
     }
 
@@ -61,6 +62,8 @@ public static class TableSetPacker
             int column = from.ColumnOf[reference.Column];
             for (int r = 0; r < from.Rows.Count; r++)
             {
+                if (reference.Applies != null && !reference.Applies(from.Rows[r]))
+                    continue;
                 foreach (var id in Ids(field.GetValue(from.Rows[r])))
                 {
                     if (!to.RowOfId.ContainsKey(id))

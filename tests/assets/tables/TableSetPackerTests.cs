@@ -32,7 +32,7 @@ public sealed class TableSetPackerTests : IDisposable
         CopyTables();
         WriteRows<ItemConfig>(R(("itemID", "2"), ("itemName", "复活石")), R(("itemID", "1"), ("useType", "true")));
         WriteRows<MonsterConfig>(R(("id", "3"), ("skill", "\"[11, 12]\""), ("ghosts", "[5]"), ("MoveSpeed", "2.5")));
-        WriteRows<MonsterSkillConfig>(R(("id", "11"), ("skillBuff", "0")), R(("id", "12")));
+        WriteRows<MonsterSkillConfig>(R(("id", "11"), ("skillBuff", "0")), R(("id", "12"), ("type", "2"), ("skillBuff", "3")));
         WriteRows<BossSkillConfig>(R(("ID", "5"), ("parameters", "\"[1.5,a]\"")));
         WriteRows<MonsterSpawnConfig>(R(("id", "1"), ("monster1", "3"), ("monster2", "0"), ("minFloor", "-1")));
         WriteRows<ParameterConfig>(R(("key", "heroSize"), ("value", "1.25")), R(("key", "recastStrategy"), ("value", "\"[1,50;1.2,30]\"")));
@@ -61,7 +61,7 @@ public sealed class TableSetPackerTests : IDisposable
     [InlineData(typeof(MonsterSpawnConfig), "id", "monster1", "99")]
     [InlineData(typeof(MonsterConfig), "id", "ghosts", "\"[5,6]\"")]
     [InlineData(typeof(MonsterConfig), "id", "skill", "[12]")]
-    [InlineData(typeof(AchieveConfig), "AchieveID", "NextStar", "3")]
+    [InlineData(typeof(RebornRewardConfig), "tag", "RewardID2", "4")]
     [InlineData(typeof(StatusConfig), "StatusID", "name", "stat_hp")]
     public void AnIdThatItsTableLacksNamesFileRowAndColumn(Type table, string key, string column, string cell)
     {
@@ -72,6 +72,55 @@ public sealed class TableSetPackerTests : IDisposable
             [Header(table), Line(table, R((key, "1"))), Line(table, R((key, "2"), (column, cell)))]);
         var e = Assert.Throws<TableException>(() => TableSetPacker.Pack(folder.Path));
         Assert.Equal((TableSetPacker.FileOf(table), 3, Column(table, column)), (Path.GetFileName(e.File), e.Row, e.Column));
+    }
+
+    [Theory]
+    [InlineData(typeof(EquipConfig), "1", "EquipStat", "1001,0.1,0.5;1002,1,2", true)]
+    [InlineData(typeof(EquipConfig), "1", "EquipStat", "", true)]
+    [InlineData(typeof(EquipConfig), "1", "EquipStat", "1001,0.1", false)]
+    [InlineData(typeof(EquipConfig), "1", "EquipStat", "1001,0.1,x", false)]
+    [InlineData(typeof(EquipConfig), "1", "EquipStat", "1001,1,2;", false)]
+    [InlineData(typeof(EquipConfig), "1", "EquipStat", "1009,1,2", false)]
+    [InlineData(typeof(FashionConfig), "1", "FashionStat", "1002,0.5", true)]
+    [InlineData(typeof(FashionConfig), "1", "FashionStat", "1002,0,5;1001", false)]
+    [InlineData(typeof(PetConfig), "1", "property", "\"1001,5;1002,1.5\"", true)]
+    [InlineData(typeof(PetConfig), "1", "property", "1001;5", false)]
+    [InlineData(typeof(ParameterConfig), "heroSize", "value", "1.5", true)]
+    [InlineData(typeof(ParameterConfig), "heroSize", "value", "1,5", false)]
+    [InlineData(typeof(ParameterConfig), "goldRatio", "value", "-1", false)]
+    [InlineData(typeof(ParameterConfig), "petSeatUnlock3", "value", "-1", true)]
+    [InlineData(typeof(ParameterConfig), "FreeRare", "value", "[1,a]", false)]
+    [InlineData(typeof(ParameterConfig), "recastStrategy", "value", "[1,50;1.2]", false)]
+    [InlineData(typeof(ParameterConfig), "AutoCasting", "value", "\"30,10;60,20\"", true)]
+    [InlineData(typeof(ParameterConfig), "AutoCasting", "value", "30,10;60,2.5", false)]
+    [InlineData(typeof(ParameterConfig), "somethingElse", "value", "anything", true)]
+    public void TextsThatTheGameParsesAreCheckedAsItWillParseThem(Type table, string key, string column, string cell, bool accepted)
+    {
+        CopyTables();
+        WriteRows<StatusConfig>(R(("StatusID", "1001")), R(("StatusID", "1002")));
+        var keyColumn = Fields(table)[0].Name;
+        File.WriteAllLines(Path.Combine(folder.Path, TableSetPacker.FileOf(table)),
+            [Header(table), Line(table, R((keyColumn, key), (column, Quoted(cell))))]);
+        if (accepted)
+        {
+            TableSetPacker.Pack(folder.Path);
+            return;
+        }
+        var e = Assert.Throws<TableException>(() => TableSetPacker.Pack(folder.Path));
+        Assert.Equal((TableSetPacker.FileOf(table), 2, Column(table, column)), (Path.GetFileName(e.File), e.Row, e.Column));
+    }
+
+    private static string Quoted(string cell) => "\"" + cell.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"";
+
+    [Fact]
+    public void OnlyASummoningSkillNamesAMonsterForItsBuff()
+    {
+        CopyTables();
+        WriteRows<MonsterConfig>(R(("id", "3")));
+        WriteRows<MonsterSkillConfig>(R(("id", "11"), ("type", "2"), ("skillBuff", "3")), R(("id", "12"), ("type", "4"), ("skillBuff", "3")));
+        var e = Assert.Throws<TableException>(() => TableSetPacker.Pack(folder.Path));
+        Assert.Equal((3, Column(typeof(MonsterSkillConfig), "skillBuff")), (e.Row, e.Column));
+        Assert.Contains("BuffConfig has no id 3", e.Problem);
     }
 
     [Fact]
