@@ -12,8 +12,14 @@ public static class TableReferences
     [
         new(typeof(AchieveConfig), nameof(AchieveConfig.TitleText), typeof(LanguageConfig)),
         new(typeof(AchieveConfig), nameof(AchieveConfig.DesText), typeof(LanguageConfig)),
+        new(typeof(BoxConfig), nameof(BoxConfig.boxName), typeof(LanguageConfig)),
+        new(typeof(EquipConfig), nameof(EquipConfig.EquipName), typeof(LanguageConfig)),
         new(typeof(EquipConfig), nameof(EquipConfig.MainStat), typeof(StatusConfig)),
+        new(typeof(FashionConfig), nameof(FashionConfig.FashionName), typeof(LanguageConfig)),
+        new(typeof(ItemConfig), nameof(ItemConfig.itemName), typeof(LanguageConfig)),
+        new(typeof(ItemConfig), nameof(ItemConfig.itemDes), typeof(LanguageConfig)),
         new(typeof(LoadingNoticeConfig), nameof(LoadingNoticeConfig.languageID), typeof(LanguageConfig)),
+        new(typeof(MonsterConfig), nameof(MonsterConfig.name), typeof(LanguageConfig)),
         new(typeof(MonsterConfig), nameof(MonsterConfig.skill), typeof(MonsterSkillConfig)),
         new(typeof(MonsterConfig), nameof(MonsterConfig.ghosts), typeof(BossSkillConfig)),
         // A summoning skill names the monster it summons where other skills name their buff.
@@ -23,6 +29,8 @@ public static class TableReferences
         new(typeof(MonsterSpawnConfig), nameof(MonsterSpawnConfig.monster2), typeof(MonsterConfig)),
         new(typeof(MonsterSpawnConfig), nameof(MonsterSpawnConfig.monster3), typeof(MonsterConfig)),
         new(typeof(MonsterSpawnConfig), nameof(MonsterSpawnConfig.monster4), typeof(MonsterConfig)),
+        new(typeof(NoticeConfig), nameof(NoticeConfig.text1), typeof(LanguageConfig)),
+        new(typeof(PetConfig), nameof(PetConfig.name), typeof(LanguageConfig)),
         new(typeof(PetConfig), nameof(PetConfig.skill), typeof(MonsterSkillConfig)),
         new(typeof(RebornRewardConfig), nameof(RebornRewardConfig.RewardID1), typeof(EggConfig)),
         new(typeof(RebornRewardConfig), nameof(RebornRewardConfig.RewardID2), typeof(BoxConfig)),
@@ -30,5 +38,7 @@ public static class TableReferences
         new(typeof(SignRewardConfig), nameof(SignRewardConfig.RewardID1), typeof(WareslistConfig)),
         new(typeof(SkillConfig), nameof(SkillConfig.skillBuff), typeof(BuffConfig)),
         new(typeof(StatusConfig), nameof(StatusConfig.name), typeof(LanguageConfig)),
+        new(typeof(WareslistConfig), nameof(WareslistConfig.Name), typeof(LanguageConfig)),
+        new(typeof(WareslistConfig), nameof(WareslistConfig.Info), typeof(LanguageConfig)),
     ];
 }

@@ -39,6 +39,7 @@ public static class TableSetPacker
             if (!known.Contains(Path.GetFileName(file)))
                 throw new TableException(file, "is not one of the tables");
         }
+        FillUntranslated(tables[typeof(LanguageConfig)]);
         CheckReferences(tables);
         TableFormats.Check(tables);
         return set;
@@ -50,6 +51,21 @@ public static class TableSetPacker
         var writer = new BundleWriter(SerializableSet.BundleName);
         writer.AddData(SerializableSet.AssetName, set);
         return writer;
+    }
+
+    /// <summary>Gives every text that is not yet translated its Simplified Chinese, so that no screen shows an empty text.</summary>
+    /// <remarks>The game is in Simplified Chinese, while texts built in code read the English column.</remarks>
+    private static void FillUntranslated(TableRows texts)
+    {
+        foreach (LanguageConfig text in texts.Rows)
+        {
+            if (text.cn_t.Length == 0)
+                text.cn_t = text.cn_s;
+            if (text.en.Length == 0)
+                text.en = text.cn_s;
+            if (text.jp.Length == 0)
+                text.jp = text.cn_s;
+        }
     }
 
     private static void CheckReferences(Dictionary<Type, TableRows> tables)

@@ -30,7 +30,8 @@ public sealed class TableSetPackerTests : IDisposable
     public void APackedSetLoadsFromItsBundle()
     {
         CopyTables();
-        WriteRows<ItemConfig>(R(("itemID", "2"), ("itemName", "复活石")), R(("itemID", "1"), ("useType", "true")));
+        WriteRows<ItemConfig>(R(("itemID", "2"), ("itemName", "item_revive")), R(("itemID", "1"), ("useType", "true")));
+        WriteRows<LanguageConfig>(R(("ID", "item_revive"), ("cn_s", "复活石"), ("en", "")), R(("ID", "hello"), ("cn_s", "你好"), ("en", "Hello")));
         WriteRows<MonsterConfig>(R(("id", "3"), ("skill", "\"[11, 12]\""), ("ghosts", "[5]"), ("MoveSpeed", "2.5")));
         WriteRows<MonsterSkillConfig>(R(("id", "11"), ("skillBuff", "0")), R(("id", "12"), ("type", "2"), ("skillBuff", "3")));
         WriteRows<BossSkillConfig>(R(("ID", "5"), ("parameters", "\"[1.5,a]\"")));
@@ -39,7 +40,7 @@ public sealed class TableSetPackerTests : IDisposable
 
         var bytes = TableSetPacker.Bundle(TableSetPacker.Pack(folder.Path)).ToBytes();
         Assert.Equal(bytes, TableSetPacker.Bundle(TableSetPacker.Pack(folder.Path)).ToBytes());
-        Assert.Equal("2,1|复活石|True|11,12|5|2.5|1.5,a|1.25|1,50;1.2,30",
+        Assert.Equal("2,1|复活石|复活石|Hello|True|11,12|5|2.5|1.5,a|1.25|1,50;1.2,30",
             FreshStatics.Run(typeof(TableSetPackerTests), nameof(LoadBundle), bytes));
     }
 
@@ -51,7 +52,8 @@ public sealed class TableSetPackerTests : IDisposable
         using var german = new GermanCulture();
         var monster = MonsterConfig.Get(3);
         return string.Join("|",
-            string.Join(",", ItemConfig.GetDictionary().Keys), ItemConfig.Get(2).itemName, ItemConfig.Get(1).useType,
+            string.Join(",", ItemConfig.GetDictionary().Keys), LanguageConfig.Get(ItemConfig.Get(2).itemName).en, LanguageConfig.Get("item_revive").jp,
+            LanguageConfig.Get("hello").en, ItemConfig.Get(1).useType,
             string.Join(",", monster.skill), string.Join(",", monster.ghosts), monster.MoveSpeed.ToString(System.Globalization.CultureInfo.InvariantCulture),
             string.Join(",", BossSkillConfig.Get(5).parameters), ParameterConfig.GetFloat("heroSize").ToString(System.Globalization.CultureInfo.InvariantCulture),
             ConfigUtils.FormatString(ParameterConfig.Get("recastStrategy").value));
@@ -63,6 +65,7 @@ public sealed class TableSetPackerTests : IDisposable
     [InlineData(typeof(MonsterConfig), "id", "skill", "[12]")]
     [InlineData(typeof(RebornRewardConfig), "tag", "RewardID2", "4")]
     [InlineData(typeof(StatusConfig), "StatusID", "name", "stat_hp")]
+    [InlineData(typeof(WareslistConfig), "ID", "Info", "ware_info")]
     public void AnIdThatItsTableLacksNamesFileRowAndColumn(Type table, string key, string column, string cell)
     {
         CopyTables();
