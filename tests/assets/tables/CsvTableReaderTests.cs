@@ -94,6 +94,15 @@ public sealed class CsvTableReaderTests : IDisposable
         Assert.Contains(problem, e.Problem);
     }
 
+    [Theory]
+    [InlineData("7,\"abc,1,0,0,[],[]")]
+    [InlineData("7,ab\"c\",1,0,0,[],[]")]
+    public void BadQuotingIsAnError(string line)
+    {
+        var file = folder.Write("Row.csv", Header, line);
+        Assert.Equal(file, Assert.Throws<TableException>(() => CsvTableReader.Read<Row>(file)).File);
+    }
+
     [Fact]
     public void AnEmptyOrMissingFileIsAnError()
     {
