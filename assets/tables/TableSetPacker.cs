@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Text;
 using Pinebrake.Engine;
 using Pinebrake.Game;
 
@@ -45,10 +46,13 @@ public static class TableSetPacker
         return set;
     }
 
-    /// <summary>The bundle that holds <paramref name="set"/> under its asset name.</summary>
-    public static BundleWriter Bundle(SerializableSet set)
+    /// <summary>The stored form of <paramref name="set"/>: the JSON of its arrays, as the engine reads a data asset.</summary>
+    public static byte[] Json(SerializableSet set) => Encoding.UTF8.GetBytes(JsonRecord.Write(set, indented: true));
+
+    /// <summary>The engine's bundle that holds <paramref name="set"/> under its asset name.</summary>
+    public static Engine.BundleWriter Bundle(SerializableSet set)
     {
-        var writer = new BundleWriter(SerializableSet.BundleName);
+        var writer = new Engine.BundleWriter(SerializableSet.BundleName);
         writer.AddData(SerializableSet.AssetName, set);
         return writer;
     }

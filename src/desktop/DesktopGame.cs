@@ -46,6 +46,15 @@ internal static unsafe class DesktopGame
         var runtime = new Runtime(host);
         Log.Info($"Pinebrake {Application.Version} on {host.DeviceDescription}; data in {data.Path}");
         using var sound = SoundDevice.Open();
+        if (sound != null)
+        {
+            var mixer = runtime.System<AudioMixer>();
+            sound.Source = buffer =>
+            {
+                mixer.Mix(buffer);
+                return buffer.Length;
+            };
+        }
         using var renderer = new GlRenderer(window.Gl, font);
         var input = new DesktopInput(window);
         var cameras = runtime.System<CameraSystem>();
@@ -72,7 +81,6 @@ internal static unsafe class DesktopGame
                 break;
             }
             runtime.Step();
-            sound?.Pump();
             if (host.DrawsFrames)
             {
                 var (width, height) = window.DrawableSize;

@@ -24,7 +24,7 @@ internal sealed unsafe partial class GlRenderer
         var model = RelativeTo(item.World, pass.Eye);
 
         var program = Prepare(material, null, pass, viewProjection, texture);
-        SetPose(program, item, skinned, model, pass.Eye);
+        SetPose(program, item, skinned, model);
         gl.BindVertexArray(gpu.Vao);
         gl.DrawElements(PrimitiveType.Triangles, (uint)gpu.IndexCount, DrawElementsType.UnsignedInt, null);
 
@@ -32,7 +32,7 @@ internal sealed unsafe partial class GlRenderer
         {
             // Inverted hull: the back faces of a copy pushed out along the normals, in the darkened colour.
             var outline = Prepare(material, ShaderSources.OutlineName, pass, viewProjection, texture);
-            SetPose(outline, item, skinned, model, pass.Eye);
+            SetPose(outline, item, skinned, model);
             outline.Set("uOutlineWidth", material.Outline);
             gl.Enable(EnableCap.CullFace);
             gl.CullFace(TriangleFace.Front);
@@ -42,7 +42,7 @@ internal sealed unsafe partial class GlRenderer
         gl.BindVertexArray(0);
     }
 
-    private void SetPose(ShaderProgram program, in DrawItem item, bool skinned, in Matrix4x4 model, Vector3 eye)
+    private void SetPose(ShaderProgram program, in DrawItem item, bool skinned, in Matrix4x4 model)
     {
         program.Set("uModel", model);
         program.SetNormalMatrix("uNormalMatrix", model);
@@ -56,9 +56,7 @@ internal sealed unsafe partial class GlRenderer
             warnedBones = true;
             Log.Warning($"a skinned mesh has {bones.Length} bones; only {MaxBones} are drawn");
         }
-        for (int i = 0; i < count; i++)
-            bonePalette[i] = RelativeTo(bones[i], eye);
-        program.Set("uBones", bonePalette.AsSpan(0, count));
+        program.Set("uBones", bones.AsSpan(0, count));
     }
 
     /// <summary>The mesh's buffers, uploaded again when its version has grown.</summary>

@@ -9,7 +9,7 @@ namespace Pinebrake.Desktop;
 /// <remarks>Front faces wind clockwise as the viewer sees them, as befits the engine's left-handed space.</remarks>
 internal sealed unsafe partial class GlRenderer : IDisposable
 {
-    public const int MaxBones = 64;
+    public const int MaxBones = SkinnedMeshRenderer.MaxBones;
 
     /// <summary>Frames a mesh or texture may go undrawn before its copy on the card is freed.</summary>
     private const long IdleFrames = 300;
@@ -19,7 +19,8 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     private readonly GL gl;
     private readonly Dictionary<string, ShaderProgram> programs = new(StringComparer.Ordinal);
     private readonly HashSet<string> warnedShaders = new(StringComparer.Ordinal);
-    private readonly Matrix4x4[] bonePalette = new Matrix4x4[MaxBones];
+    private readonly Dictionary<string, Material> defaults = new(StringComparer.Ordinal);
+    private readonly Material toonDefaults = Shaders.Create(Shaders.Toon);
     private long frame;
 
     public GlRenderer(GL gl, SkiaSharp.SKTypeface labelFont)
@@ -32,6 +33,8 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         {
             program.Use();
             program.Set("uTexture", 0);
+            for (int slot = 0; slot < ShaderSources.TextureSlots.Length; slot++)
+                program.Set(Uniform(ShaderSources.TextureSlots[slot]), slot + 1);
         }
         gl.FrontFace(FrontFaceDirection.CW);
         gl.Enable(EnableCap.Multisample);
@@ -159,14 +162,38 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         program.Set("uFogRange", new Vector2(fog.Start, fog.End));
         program.Set("uOutlineWidth", 0f);
         program.Set("uSkinned", false);
-        foreach (var (key, value) in material.Floats)
-            program.Set("u" + key, value);
-        foreach (var (key, value) in material.Colours)
-            program.Set("u" + key, value);
+        // Programs keep their values from one draw to the next: every value is set, from the table's defaults when
+        // the material has none (the outline reads the toon values whatever the shader).
+        SetValues(program, toonDefaults, material);
+        SetValues(program, Defaults(material.Shader), material);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, TextureId(texture));
+        for (int slot = 0; slot < ShaderSources.TextureSlots.Length; slot++)
+        {
+            gl.ActiveTexture(TextureUnit.Texture1 + slot);
+            gl.BindTexture(TextureTarget.Texture2D, TextureId(material.GetTexture(ShaderSources.TextureSlots[slot]) ?? texture));
+        }
+        gl.ActiveTexture(TextureUnit.Texture0);
         return program;
     }
+
+    private static void SetValues(ShaderProgram program, Material defaults, Material material)
+    {
+        foreach (var (key, value) in defaults.Floats)
+            program.Set(Uniform(key), material.GetFloat(key, value));
+        foreach (var (key, value) in defaults.Colours)
+            program.Set(Uniform(key), material.GetColour(key, value));
+    }
+
+    private Material Defaults(string shader)
+    {
+        if (!defaults.TryGetValue(shader, out var m))
+            defaults[shader] = m = Shaders.Create(shader);
+        return m;
+    }
+
+    /// <summary>The GLSL name of a material value: "_Rim" is read as "u_Rim".</summary>
+    private static string Uniform(string key) => "u" + key;
 
     private ShaderProgram Program(string shader)
     {

@@ -1,3 +1,5 @@
+using Pinebrake.Engine;
+
 namespace Pinebrake.Desktop;
 
 /// <summary>The GLSL 330 sources of the materials' shaders, by the name a material asks for.</summary>
@@ -30,20 +32,18 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 world;
-            vec3 normal;
+            vec4 local = vec4(aPosition, 1.0);
+            vec3 localNormal = aNormal;
             if (uSkinned)
             {
+                // Bones take the bind pose into the model's space; the model matrix follows as for any mesh.
                 mat4 skin = aWeights.x * uBones[aBones.x] + aWeights.y * uBones[aBones.y]
                           + aWeights.z * uBones[aBones.z] + aWeights.w * uBones[aBones.w];
-                world = skin * vec4(aPosition, 1.0);
-                normal = mat3(skin) * aNormal;
+                local = skin * local;
+                localNormal = mat3(skin) * localNormal;
             }
-            else
-            {
-                world = uModel * vec4(aPosition, 1.0);
-                normal = uNormalMatrix * aNormal;
-            }
+            vec4 world = uModel * local;
+            vec3 normal = uNormalMatrix * localNormal;
             if (uOutlineWidth > 0.0 && dot(normal, normal) > 1e-10)
                 world.xyz += normalize(normal) * uOutlineWidth;
             vRelative = world.xyz;
@@ -64,17 +64,26 @@ internal static class ShaderSources
 
         uniform vec4 uColour;
         uniform sampler2D uTexture;
+        uniform sampler2D u_ModTex;
+        uniform sampler2D u_Bianshen;
         uniform vec3 uLightDirection;
         uniform bool uFogEnabled;
         uniform vec3 uFogColour;
         uniform vec2 uFogRange;
+        uniform vec4 u_ShadowTint;
+        uniform float u_Threshold;
+        uniform float u_Highlight;
 
+        // The toon defaults, for the shaders that band their colour without toon values of their own.
         const vec3 ShadowTint = vec3(0.74, 0.70, 0.88);
-        const float BandSoftness = 0.03;
-        const float HighlightStart = 0.93;
-        const float HighlightStrength = 0.12;
+        const float Threshold = 0.1;
+        const float Highlight = 0.08;
+        const float BandSoftness = 0.02;
+        const float HighlightStart = 0.95;
 
-        vec4 baseColour() { return vColour * uColour * texture(uTexture, vUv); }
+        vec4 vertexAndColour() { return vColour * uColour; }
+
+        vec4 baseColour() { return vertexAndColour() * texture(uTexture, vUv); }
 
         vec3 fogged(vec3 c)
         {
@@ -93,16 +102,14 @@ internal static class ShaderSources
 
         vec3 toView() { return normalize(-vRelative); }
 
-        float litBand(vec3 n) { return smoothstep(-BandSoftness, BandSoftness, dot(n, -uLightDirection)); }
-
-        // Two bands, shadow tinted towards violet, and a small soft highlight on the lit side.
-        vec3 toon(vec3 c, vec3 n)
+        // Two bands split at N·L = threshold, the shadow tinted, and a small highlight where N·H is near 1.
+        vec3 banded(vec3 c, vec3 n, vec3 tint, float threshold, float highlight)
         {
-            float lit = litBand(n);
-            vec3 shaded = mix(c * ShadowTint, c, lit);
+            float lit = smoothstep(threshold - BandSoftness, threshold + BandSoftness, dot(n, -uLightDirection));
+            vec3 shaded = mix(c * tint, c, lit);
             vec3 h = normalize(toView() - uLightDirection);
-            float highlight = smoothstep(HighlightStart, HighlightStart + 0.03, dot(n, h)) * lit;
-            return shaded + highlight * HighlightStrength;
+            float spot = smoothstep(HighlightStart, HighlightStart + 0.02, dot(n, h)) * lit;
+            return shaded + spot * highlight;
         }
 
         float rim(vec3 n) { return pow(1.0 - max(dot(n, toView()), 0.0), 3.0); }
@@ -111,68 +118,71 @@ internal static class ShaderSources
 
     private static readonly Dictionary<string, string> Fragments = new(StringComparer.Ordinal)
     {
-        ["Toon"] = """
+        [Shaders.Toon] = """
             void main()
             {
                 vec4 b = baseColour();
-                fragColour = vec4(fogged(toon(b.rgb, surfaceNormal())), b.a);
-            }
-            """,
-        ["Ice"] = """
-            const vec3 Frost = vec3(0.82, 0.94, 1.0);
-            void main()
-            {
-                vec4 b = baseColour();
-                vec3 n = surfaceNormal();
-                float r = rim(n);
-                vec3 c = mix(toon(b.rgb * vec3(0.8, 0.92, 1.0), n), Frost, r * 0.7);
-                fragColour = vec4(fogged(c), mix(b.a * 0.7, 1.0, r));
-            }
-            """,
-        ["Clone"] = """
-            const vec3 Glow = vec3(0.6, 0.8, 1.0);
-            void main()
-            {
-                vec4 b = baseColour();
-                vec3 n = surfaceNormal();
-                float r = rim(n);
-                vec3 c = toon(b.rgb, n) * 0.65 + Glow * r;
-                fragColour = vec4(fogged(c), b.a * (0.45 + 0.55 * r));
-            }
-            """,
-        ["Transform"] = """
-            uniform vec4 uGlow;
-            void main()
-            {
-                vec4 b = baseColour();
-                vec3 n = surfaceNormal();
-                vec3 c = toon(b.rgb, n);
-                c = mix(c, uGlow.rgb, clamp(uGlow.a, 0.0, 1.0) * (0.5 + 0.5 * rim(n)));
+                vec3 c = banded(b.rgb, surfaceNormal(), u_ShadowTint.rgb, u_Threshold, u_Highlight);
                 fragColour = vec4(fogged(c), b.a);
             }
             """,
-        ["Unlit"] = """
+        [Shaders.Ice] = """
+            uniform vec4 u_IceColour;
+            uniform vec4 u_RimColour;
+            uniform float u_Rim;
+            const float IceShare = 0.5;
+            void main()
+            {
+                vec4 b = vertexAndColour() * texture(u_ModTex, vUv);
+                vec3 n = surfaceNormal();
+                vec3 c = banded(mix(b.rgb, u_IceColour.rgb, IceShare), n, ShadowTint, Threshold, Highlight);
+                c += u_RimColour.rgb * u_Rim * rim(n);
+                fragColour = vec4(fogged(c), b.a);
+            }
+            """,
+        [Shaders.Clone] = """
+            uniform vec4 u_RimColour;
+            uniform float u_Rim;
+            void main()
+            {
+                vec4 b = vertexAndColour() * texture(u_ModTex, vUv);
+                vec3 c = b.rgb + u_RimColour.rgb * u_Rim * rim(surfaceNormal());
+                fragColour = vec4(fogged(c), uColour.a * vColour.a);
+            }
+            """,
+        [Shaders.Transform] = """
+            uniform float u_Flash;
+            uniform vec4 u_FlashColour;
+            uniform float u_Dissolve;
+            const float NoiseCells = 48.0;
+            float noise(vec2 uv) { return fract(sin(dot(floor(uv * NoiseCells), vec2(12.9898, 78.233))) * 43758.5453); }
+            void main()
+            {
+                if (noise(vUv) < u_Dissolve)
+                    discard;
+                vec4 b = vertexAndColour() * texture(u_Bianshen, vUv);
+                vec3 c = banded(b.rgb, surfaceNormal(), ShadowTint, Threshold, Highlight);
+                c = mix(c, u_FlashColour.rgb, clamp(u_Flash, 0.0, 1.0));
+                fragColour = vec4(fogged(c), b.a);
+            }
+            """,
+        [Shaders.Unlit] = """
             void main()
             {
                 vec4 b = baseColour();
                 fragColour = vec4(fogged(b.rgb), b.a);
             }
             """,
-        ["Particle"] = """
+        [Shaders.Particle] = """
             void main() { fragColour = baseColour(); }
             """,
-        ["Shadow"] = """
-            void main()
-            {
-                vec4 b = vColour * uColour;
-                float d = length(vUv * 2.0 - 1.0);
-                fragColour = vec4(b.rgb, b.a * (1.0 - smoothstep(0.3, 1.0, d)));
-            }
+        [Shaders.Shadow] = """
+            void main() { fragColour = vec4(uColour.rgb, texture(uTexture, vUv).a * uColour.a * vColour.a); }
             """,
-        ["UI"] = """
+        [Shaders.UI] = """
             void main() { fragColour = baseColour(); }
             """,
-        ["UI/Grey"] = """
+        [Shaders.UIGrey] = """
             void main()
             {
                 vec4 b = baseColour();
@@ -181,14 +191,17 @@ internal static class ShaderSources
             }
             """,
         [OutlineName] = """
-            const float Darken = 0.45;
+            uniform float u_OutlineShade;
             void main()
             {
                 vec4 b = baseColour();
-                fragColour = vec4(fogged(b.rgb * ShadowTint * Darken), b.a);
+                fragColour = vec4(fogged(b.rgb * u_ShadowTint.rgb * u_OutlineShade), b.a);
             }
             """,
     };
+
+    /// <summary>Texture slots beside the main texture, each on its own unit.</summary>
+    public static readonly string[] TextureSlots = [Shaders.ModTex, Shaders.Bianshen];
 
     public static IEnumerable<string> Names => Fragments.Keys;
 

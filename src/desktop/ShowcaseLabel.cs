@@ -2,7 +2,7 @@ using Pinebrake.Engine;
 
 namespace Pinebrake.Desktop;
 
-/// <summary>The showcase's GUI: a Chinese label, a button that counts its clicks, and the frame rate when asked for.</summary>
+/// <summary>The showcase's GUI: a Chinese label, a button that counts its clicks with a chime, and the frame rate when asked for.</summary>
 internal sealed class ShowcaseLabel : Component
 {
     public const string QuitLine = "showcase: OnAppQuit ran";
@@ -12,7 +12,15 @@ internal sealed class ShowcaseLabel : Component
 
     public bool ShowFps;
     private int clicks;
+    private AudioSource? chime;
     private float smoothedDelta = 1f / 30f;
+
+    protected override void OnStarted()
+    {
+        chime = AddComponent<AudioSource>();
+        chime.Clip = ShowcaseChime.Make();
+        chime.Play();
+    }
 
     protected override void OnDrawGui(Gui gui)
     {
@@ -21,7 +29,10 @@ internal sealed class ShowcaseLabel : Component
         gui.FontSize = FontSize;
         gui.Label(new Rect(Margin * 1.5f, Margin, Width, LineHeight), "松果草地 · Pinebrake");
         if (gui.Button(new Rect(Margin * 1.5f, Margin + LineHeight, Width * 0.6f, LineHeight), $"点我 {clicks}"))
+        {
             clicks++;
+            chime?.Play();
+        }
         if (ShowFps)
             gui.Label(new Rect(Margin * 1.5f, Margin + LineHeight * 2.3f, Width, LineHeight), $"{1f / Math.Max(smoothedDelta, 1e-4f):0} fps");
     }

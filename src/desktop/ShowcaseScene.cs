@@ -9,7 +9,7 @@ internal static class ShowcaseScene
     public const string Name = "Showcase";
 
     private static readonly Colour Sky = new(0.78f, 0.9f, 0.95f);
-    private const float OutlineWidth = 0.03f;
+    private const float OutlineWidth = Shaders.DefaultOutline;
 
     public static void Register(Runtime runtime, DesktopSettings settings) => runtime.Scenes.Register(Name, () => Build(settings));
 
@@ -34,6 +34,9 @@ internal static class ShowcaseScene
         var ball = Place("Ball", ShowcaseMeshes.Ball(0.9f, new Colour(1f, 0.62f, 0.78f), new Colour(0.55f, 0.45f, 0.95f)),
             new Vector3(-0.6f, 0.9f, -0.4f), OutlineWidth);
         ball.AddComponent<ShowcaseBounce>();
+        var shadow = new SceneObject("Ball Shadow").AddComponent<BlobShadow>();
+        shadow.Transform.Position = new Vector3(-0.6f, 0f, -0.4f);
+        shadow.Radius = 1f;
 
         var label = new SceneObject("Label").AddComponent<ShowcaseLabel>();
         label.ShowFps = settings.ShowFps;
@@ -43,9 +46,10 @@ internal static class ShowcaseScene
     {
         var o = new SceneObject(name);
         o.Transform.Position = position;
-        var r = o.AddComponent<ShowcaseRenderer>();
+        var r = o.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
-        r.Material = new Material("Toon") { Outline = outline };
+        r.Material = Shaders.Create(Shaders.Toon);
+        r.Material.Outline = outline;
         return o;
     }
 }

@@ -1,28 +1,32 @@
+using System.Runtime.InteropServices;
 using Pinebrake.Engine;
 using SDL;
 using static SDL.SDL3;
 
 namespace Pinebrake.Desktop;
 
-/// <summary>The sound card: an SDL audio stream of stereo float samples at 44.1 kHz, topped up each frame from the engine's mixer.</summary>
-/// <remarks>The mixer runs on the main thread with the rest of the engine, so the stream is fed from the frame loop
-/// rather than from SDL's audio thread; a short queue covers the gap between frames.</remarks>
+/// <summary>The sound card: an SDL audio stream of stereo float samples at 44.1 kHz that pulls from the engine's mixer.</summary>
+/// <remarks>SDL asks for samples on its own audio thread; the mixer is built to be called from there.</remarks>
 internal sealed unsafe class SoundDevice : IDisposable
 {
     public const int SampleRate = 44100;
     public const int Channels = 2;
-
-    /// <summary>Sound queued ahead of the speaker: enough for a few slow frames.</summary>
-    private const float QueueSeconds = 0.12f;
     private const int ChunkFrames = 1024;
 
-    private readonly SDL_AudioStream* stream;
     private readonly float[] chunk = new float[ChunkFrames * Channels];
+    private GCHandle self;
+    private SDL_AudioStream* stream;
+    private Func<Span<float>, int>? source;
+    private bool failed;
 
-    private SoundDevice(SDL_AudioStream* stream) => this.stream = stream;
+    private SoundDevice() => self = GCHandle.Alloc(this);
 
-    /// <summary>Fills the span with interleaved stereo samples and returns how many it wrote; null plays nothing.</summary>
-    public Func<Span<float>, int>? Source { get; set; }
+    /// <summary>Fills the span with interleaved stereo samples and returns how many it wrote; the rest is silence.</summary>
+    public Func<Span<float>, int>? Source
+    {
+        get => Volatile.Read(ref source);
+        set => Volatile.Write(ref source, value);
+    }
 
     /// <summary>Opens the default playback device, or returns null (the game then plays on in silence).</summary>
     public static SoundDevice? Open()
@@ -32,35 +36,54 @@ internal sealed unsafe class SoundDevice : IDisposable
             Log.Warning($"no sound device ({SDL_GetError()}); playing on in silence");
             return null;
         }
+        var device = new SoundDevice();
         var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = SampleRate };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, 0);
-        if (stream == null)
+        device.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, GCHandle.ToIntPtr(device.self));
+        if (device.stream == null)
         {
             Log.Warning($"no sound device ({SDL_GetError()}); playing on in silence");
+            device.self.Free();
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
             return null;
         }
-        SDL_ResumeAudioStreamDevice(stream);
-        return new SoundDevice(stream);
+        SDL_ResumeAudioStreamDevice(device.stream);
+        return device;
     }
 
-    /// <summary>Tops the queue up to its length from <see cref="Source"/>.</summary>
-    public void Pump()
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static void Pull(nint userdata, SDL_AudioStream* stream, int additionalBytes, int totalBytes)
     {
-        var source = Source;
-        if (source == null)
-            return;
-        int target = (int)(QueueSeconds * SampleRate) * Channels * sizeof(float);
-        while (SDL_GetAudioStreamQueued(stream) is int queued && queued >= 0 && queued < target)
+        if (GCHandle.FromIntPtr(userdata).Target is SoundDevice device)
+            device.Fill(stream, additionalBytes / sizeof(float));
+    }
+
+    private void Fill(SDL_AudioStream* into, int floats)
+    {
+        // Whole frames only, so left and right never swap.
+        floats -= floats % Channels;
+        while (floats > 0)
         {
-            int written = Math.Clamp(source(chunk), 0, chunk.Length);
-            if (written == 0)
-                return;
+            int n = Math.Min(floats, chunk.Length);
+            var span = chunk.AsSpan(0, n);
+            int written = 0;
+            try
+            {
+                if (Source is { } pull && !failed)
+                    written = Math.Clamp(pull(span), 0, n);
+            }
+            catch (Exception e)
+            {
+                // An exception must not cross into SDL's thread; the game plays on in silence.
+                failed = true;
+                Log.Exception(e);
+            }
+            span[written..].Clear();
             fixed (float* data = chunk)
             {
-                if (!SDL_PutAudioStreamData(stream, (nint)data, written * sizeof(float)))
+                if (!SDL_PutAudioStreamData(into, (nint)data, n * sizeof(float)))
                     return;
             }
+            floats -= n;
         }
     }
 
@@ -68,5 +91,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     {
         SDL_DestroyAudioStream(stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        if (self.IsAllocated)
+            self.Free();
     }
 }

@@ -30,8 +30,9 @@ public sealed partial class Animation
             if (s.Wrap == ClipWrap.Once || s.Length <= 0f)
             {
                 float end = MathF.Min(after, s.Length);
+                // Ending, the clip also hears any event placed at or past its last frame.
                 if (deliver)
-                    Collect(s.Clip, before, end, fromStart);
+                    Collect(s.Clip, before, after >= s.Length ? float.PositiveInfinity : end, fromStart);
                 s.Time = end;
                 // The clip has ended before its last events are heard, so a handler may play it again.
                 if (after >= s.Length)

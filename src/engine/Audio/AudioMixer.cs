@@ -69,8 +69,8 @@ public sealed class AudioMixer : EngineSystem
             current.Add(v.Voice);
         foreach (var v in mixed)
         {
-            if (!current.Contains(v.Voice) && !v.Loop && v.Voice.Position >= v.Voice.Clip.Frames)
-                draining.Add((v, now + DrainSeconds));
+            if (!v.Draining && !current.Contains(v.Voice) && !v.Loop && v.Voice.Position >= v.Voice.Clip.Frames)
+                draining.Add((v with { Draining = true }, now + DrainSeconds));
         }
         mixed = snapshot;
     }
@@ -82,9 +82,11 @@ public sealed class AudioMixer : EngineSystem
         snapshot = [];
     }
 
-    /// <summary>Fills <paramref name="buffer"/> with interleaved stereo samples at 44.1 kHz; called on the device's thread.</summary>
-    public void Mix(Span<float> buffer)
+    /// <summary>Fills <paramref name="buffer"/> with interleaved stereo samples at 44.1 kHz; safe to call from the device's thread.</summary>
+    /// <returns>The number of samples written: the whole buffer, less an odd last one.</returns>
+    public int Mix(Span<float> buffer)
     {
+        buffer = buffer[..(buffer.Length / AudioClip.Channels * AudioClip.Channels)];
         buffer.Clear();
         var voices = snapshot;
         float master = MasterVolume;
@@ -94,7 +96,12 @@ public sealed class AudioMixer : EngineSystem
             foreach (var v in voices)
             {
                 if (!cursors.TryGetValue(v.Voice, out var cursor))
+                {
+                    // A voice that ended before the device ever played it stays unheard.
+                    if (v.Draining)
+                        continue;
                     cursor = 0;
+                }
                 if (!v.Paused && v.Gain > 0f)
                     cursor = MixVoice(buffer, frames, v, cursor, v.Gain * master);
                 else if (!v.Paused)
@@ -106,6 +113,7 @@ public sealed class AudioMixer : EngineSystem
         }
         for (int i = 0; i < buffer.Length; i++)
             buffer[i] = Limit(buffer[i]);
+        return buffer.Length;
     }
 
     private static double MixVoice(Span<float> buffer, int frames, MixVoice v, double cursor, float gain)

@@ -5,44 +5,61 @@ namespace Pinebrake.Engine;
 
 public sealed partial class Bundle
 {
+    /// <summary>The asset as <paramref name="type"/>: decoded once, then handed out from the cache.</summary>
     private object Decode(BundleEntry entry, Type type)
     {
-        var bytes = entries[entry.entry];
+        // Records of data assets, a texture's whole-image sprite and a template's components are views of one decoded asset.
+        bool record = entry.kind == AssetKinds.Data && type != typeof(object) && !type.IsAssignableFrom(typeof(TextAsset));
+        bool view = record
+            || (entry.kind == AssetKinds.Texture && type == typeof(Sprite))
+            || (entry.kind == AssetKinds.Template && typeof(Component).IsAssignableFrom(type));
+        if (view && views.TryGetValue((entry.name, type), out var seen))
+            return seen;
+        if (!decoded.TryGetValue(entry.name, out var whole))
+        {
+            whole = DecodeWhole(entry);
+            if (whole is Asset a && whole is not SceneObject)
+                a.Name = entry.name;
+            AssetRef.Set(whole, new AssetRef(Name, entry.name));
+            decoded[entry.name] = whole;
+        }
+        if (!view)
+            return whole;
         object made = entry.kind switch
         {
-            AssetKinds.Template => FromTemplate(entry, type),
-            AssetKinds.Data when type != typeof(object) && !type.IsAssignableFrom(typeof(TextAsset)) =>
-                JsonRecord.Read(Encoding.UTF8.GetString(bytes), type),
+            AssetKinds.Data => JsonRecord.Read(((TextAsset)whole).Text, type),
+            AssetKinds.Texture => Sprite.Whole((Texture)whole),
+            _ => ((SceneObject)whole).GetComponent(type) ?? throw new InvalidCastException($"template {entry.name} has no {type.Name}"),
+        };
+        if (made is not Component)
+            AssetRef.Set(made, new AssetRef(Name, entry.name));
+        views[(entry.name, type)] = made;
+        return made;
+    }
+
+    private object DecodeWhole(BundleEntry entry)
+    {
+        var bytes = entries[entry.entry];
+        return entry.kind switch
+        {
+            AssetKinds.Template => MakePrototype(bytes),
             AssetKinds.Data or AssetKinds.Text => new TextAsset(bytes),
-            AssetKinds.Texture when type == typeof(Sprite) => Sprite.Whole(LoadAsset<Texture>(entry.name)!),
             AssetKinds.Texture => Texture.FromPng(bytes, entry.name),
             AssetKinds.Atlas => MakeAtlas(entry, bytes),
             AssetKinds.Sound => AudioClip.FromWav(bytes, entry.name),
+            AssetKinds.Material => JsonRecord.Read<MaterialFile>(Encoding.UTF8.GetString(bytes)).ToMaterial(entry.name, this),
             AssetKinds.Model => AssetDecoders.For(entry.entry)?.Decode(bytes, entry.name) ?? new TextAsset(bytes),
             AssetKinds.Dependencies => JsonRecord.Read<DependencyManifest>(Encoding.UTF8.GetString(bytes)),
             AssetKinds.Scene => throw new InvalidCastException($"{entry.name} of bundle {Name} is a scene; load it as a scene"),
             _ => throw new InvalidDataException($"unknown kind of asset \"{entry.kind}\""),
         };
-        if (made is Asset a && entry.kind != AssetKinds.Template)
-            a.Name = entry.name;
-        if (made is not Component)
-            AssetRef.Set(made, new AssetRef(Name, entry.name));
-        return made;
     }
 
-    /// <summary>The template's inactive prototype, or a component of it.</summary>
-    private object FromTemplate(BundleEntry entry, Type type)
+    /// <summary>Builds the template as an inactive prototype, to be copied.</summary>
+    private SceneObject MakePrototype(byte[] json)
     {
-        if (!cache.TryGetValue((entry.name, typeof(SceneObject)), out var found))
-        {
-            var shelf = PrototypeShelf.For(Runtime.Current);
-            found = SceneSerializer.ReadTemplate(entries[entry.entry], shelf, this);
-            cache[(entry.name, typeof(SceneObject))] = found;
-            prototypes.Add((SceneObject)found);
-        }
-        var prototype = (SceneObject)found;
-        if (typeof(Component).IsAssignableFrom(type))
-            return prototype.GetComponent(type) ?? throw new InvalidCastException($"template {entry.name} has no {type.Name}");
+        var prototype = SceneSerializer.ReadTemplate(json, PrototypeShelf.For(Runtime.Current), this);
+        prototypes.Add(prototype);
         return prototype;
     }
 

@@ -9,7 +9,8 @@ public sealed partial class Bundle : IAssetResolver
 {
     private readonly Dictionary<string, byte[]> entries;
     private readonly Dictionary<string, BundleEntry> assets = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string, Type), object> cache = new();
+    private readonly Dictionary<string, object> decoded = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string, Type), object> views = new();
     private readonly List<SceneObject> prototypes = new();
     private readonly IAssetResolver? others;
 
@@ -108,20 +109,17 @@ public sealed partial class Bundle : IAssetResolver
             throw new InvalidOperationException($"bundle {Name} has been unloaded");
         if (!assets.TryGetValue(asset, out var entry))
             return null;
-        if (cache.TryGetValue((asset, type), out var cached))
-            return cached;
         object made;
         try
         {
             made = Decode(entry, type);
         }
-        catch (Exception e) when (e is InvalidDataException or JsonException or FormatException or KeyNotFoundException or ArgumentException or IndexOutOfRangeException)
+        catch (Exception e) when (e is InvalidDataException or JsonException or FormatException or KeyNotFoundException or ArgumentException or IndexOutOfRangeException or InvalidOperationException)
         {
             throw new BundleException(FilePath, $"{entry.kind} {asset}: {e.Message}", e);
         }
         if (!type.IsInstanceOfType(made))
             throw new InvalidCastException($"asset {asset} of bundle {Name} is a {made.GetType().Name}, not a {type.Name}");
-        cache[(asset, type)] = made;
         return made;
     }
 
@@ -139,7 +137,7 @@ public sealed partial class Bundle : IAssetResolver
         {
             return SceneSerializer.ReadScene(entries[entry.entry], this);
         }
-        catch (Exception e) when (e is InvalidDataException or JsonException or FormatException or KeyNotFoundException)
+        catch (Exception e) when (e is InvalidDataException or JsonException or FormatException or KeyNotFoundException or InvalidOperationException)
         {
             throw new BundleException(FilePath, $"scene {scene}: {e.Message}", e);
         }
@@ -157,7 +155,8 @@ public sealed partial class Bundle : IAssetResolver
             }
         }
         prototypes.Clear();
-        cache.Clear();
+        decoded.Clear();
+        views.Clear();
         IsUnloaded = true;
     }
 

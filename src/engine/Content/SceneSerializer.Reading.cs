@@ -13,11 +13,17 @@ public static partial class SceneSerializer
         private readonly Dictionary<int, object> byId = new();
         private readonly List<(Component Component, JsonElement Fields)> pending = new();
 
-        public SceneObject MakeObject(JsonElement e, Transform? parent)
+        /// <summary>The top objects made so far.</summary>
+        public List<SceneObject> Roots { get; } = new();
+
+        public SceneObject MakeObject(JsonElement e, Transform? parent, bool top = true)
         {
             var t = e.GetProperty("transform");
-            var transform = (Transform)Make(t);
+            var transform = Make(t) as Transform
+                ?? throw new InvalidDataException($"the transform of {Text(e, "name", "an object")} is not a transform");
             var o = new SceneObject(runtime, Text(e, "name", "Object"), transform, parent);
+            if (top)
+                Roots.Add(o);
             o.Tag = Text(e, "tag", "Untagged");
             if (e.TryGetProperty("layer", out var layer))
                 o.Layer = layer.GetInt32();
@@ -41,7 +47,7 @@ public static partial class SceneSerializer
             if (e.TryGetProperty("children", out var children))
             {
                 foreach (var child in children.EnumerateArray())
-                    MakeObject(child, transform);
+                    MakeObject(child, transform, top: false);
             }
             return o;
         }

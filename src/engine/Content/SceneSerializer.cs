@@ -85,9 +85,19 @@ public static partial class SceneSerializer
         using (runtime.DeferHooks())
         {
             var loader = new Loader(runtime, assets);
-            foreach (var root in roots.EnumerateArray())
-                made.Add(loader.MakeObject(root, parent));
-            loader.Wire();
+            try
+            {
+                foreach (var root in roots.EnumerateArray())
+                    made.Add(loader.MakeObject(root, parent));
+                loader.Wire();
+            }
+            catch
+            {
+                // A tree that cannot be read leaves nothing half-built behind.
+                foreach (var o in loader.Roots)
+                    runtime.DestroyNow(o);
+                throw;
+            }
         }
         return made;
     }

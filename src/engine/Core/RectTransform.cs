@@ -11,6 +11,8 @@ public class RectTransform : Transform
     [Stored] private Vector2 anchoredPosition;
     [Stored] private Vector2 sizeDelta = new(100f, 100f);
 
+    private Vector2 lastSize = new(float.NaN, float.NaN);
+
     /// <summary>Called when this rectangle's size or place changes (layout, clipping and batching listen).</summary>
     public event Action<RectTransform>? Changed;
 
@@ -76,6 +78,18 @@ public class RectTransform : Transform
         Reflow();
     }
 
+    /// <summary>Sets anchors, place and size at once, with one reflow (layout groups drive children this way).</summary>
+    public void SetLayout(Vector2 newAnchorMin, Vector2 newAnchorMax, Vector2 newAnchoredPosition, Vector2 newSizeDelta)
+    {
+        if (anchorMin == newAnchorMin && anchorMax == newAnchorMax && anchoredPosition == newAnchoredPosition && sizeDelta == newSizeDelta)
+            return;
+        anchorMin = newAnchorMin;
+        anchorMax = newAnchorMax;
+        anchoredPosition = newAnchoredPosition;
+        sizeDelta = newSizeDelta;
+        Reflow();
+    }
+
     /// <summary>Fills the parent: anchors at the corners, no offsets.</summary>
     public void Stretch()
     {
@@ -114,6 +128,12 @@ public class RectTransform : Transform
             if (old.X != pos.X || old.Y != pos.Y)
                 LocalPosition = new Vector3(pos.X, pos.Y, old.Z);
         }
+        var size = Size;
+        if (size != lastSize)
+        {
+            lastSize = size;
+            LayoutSystem.Notify(this);
+        }
         Changed?.Invoke(this);
         foreach (var child in Children)
         {
@@ -123,6 +143,16 @@ public class RectTransform : Transform
     }
 
     protected override void OnParentChanged() => Reflow();
+
+    // A child came, went or moved among its siblings: a layout group here must place them again.
+    protected internal override void ChildrenReordered() => LayoutSystem.Notify(this);
+
+    internal override void ActiveSelfChanged()
+    {
+        LayoutSystem.Notify(this);
+        if (Parent is RectTransform parent)
+            LayoutSystem.Notify(parent);
+    }
 
     protected override void AfterStoredValues()
     {

@@ -88,6 +88,7 @@ public sealed class SceneObject
             return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        transform.ActiveSelfChanged();
         bool nowActive = ActiveInHierarchy;
         if (wasActive != nowActive)
             Runtime.HierarchyActivationChanged(this, nowActive);

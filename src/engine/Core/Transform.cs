@@ -154,10 +154,13 @@ public class Transform : Component, IStoredCallback
         var pos = Position;
         var rot = Rotation;
         var scale = LossyScale;
+        var oldParent = parent;
         parent?.children.Remove(this);
         var oldScene = SceneObject.Scene;
         parent = newParent;
         newParent?.children.Add(this);
+        oldParent?.ChildrenReordered();
+        newParent?.ChildrenReordered();
         SceneObject.ParentChanged(oldScene);
         if (worldPositionStays)
         {
@@ -194,8 +197,11 @@ public class Transform : Component, IStoredCallback
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
-    /// <summary>Called when the order of the children changed.</summary>
+    /// <summary>Called when a child came, went, or changed its place among its siblings.</summary>
     protected internal virtual void ChildrenReordered() { }
+
+    /// <summary>Called when this object's own active flag changed.</summary>
+    internal virtual void ActiveSelfChanged() { }
 
     /// <summary>Finds a descendant by a path of names separated by "/".</summary>
     public Transform? Find(string path)
@@ -237,7 +243,13 @@ public class Transform : Component, IStoredCallback
     /// <summary>Called after a copy or a load wrote the stored fields.</summary>
     protected virtual void AfterStoredValues() => MarkDirty();
 
-    internal void DetachForDestroy() => parent?.children.Remove(this);
+    internal void DetachForDestroy()
+    {
+        if (parent == null)
+            return;
+        parent.children.Remove(this);
+        parent.ChildrenReordered();
+    }
 
     private void Moved()
     {

@@ -11,10 +11,8 @@ public sealed class BlobShadow : Renderer
     /// <summary>Height above the object's origin, so the blob does not fight with the ground.</summary>
     public float Lift = 0.02f;
 
-    private const int TextureSize = 64;
     private static readonly Colour DefaultTint = new(0.25f, 0.18f, 0.35f, 0.35f);
     private static Mesh? quad;
-    private static Texture? blob;
 
     public override (Vector3 Centre, Vector3 Extents)? WorldBounds
     {
@@ -45,20 +43,16 @@ public sealed class BlobShadow : Renderer
         pass.Items.Add(new DrawItem { Mesh = Quad, Material = Material, World = world });
     }
 
-    /// <summary>The shared blob material: the soft round texture in a dark violet.</summary>
+    /// <summary>A blob material in a dark violet; the shader rounds and softens the quad from its uvs.</summary>
     public static Material MakeMaterial()
     {
         var m = Shaders.Create(Shaders.Shadow, "Shadow");
-        m.MainTexture = BlobTexture;
         m.Colour = DefaultTint;
         return m;
     }
 
     /// <summary>A unit square on the ground plane (−1 to 1 in X and Z), facing up.</summary>
     public static Mesh Quad => quad ??= MakeQuad();
-
-    /// <summary>White with alpha falling smoothly from the centre to nothing at the rim.</summary>
-    public static Texture BlobTexture => blob ??= MakeTexture();
 
     private static Mesh MakeQuad()
     {
@@ -68,29 +62,9 @@ public sealed class BlobShadow : Renderer
             Positions = [new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)],
             Normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
             Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
-            // Clockwise seen from above, the front face in a left-handed space.
             Indices = [0, 1, 2, 0, 2, 3],
         };
         m.MarkChanged();
         return m;
-    }
-
-    private static Texture MakeTexture()
-    {
-        var px = new byte[TextureSize * TextureSize * 4];
-        float half = (TextureSize - 1) * 0.5f;
-        for (int y = 0; y < TextureSize; y++)
-        {
-            for (int x = 0; x < TextureSize; x++)
-            {
-                float dx = (x - half) / half, dy = (y - half) / half;
-                float d = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
-                float a = 1f - d * d * (3f - 2f * d);
-                int i = (y * TextureSize + x) * 4;
-                px[i] = px[i + 1] = px[i + 2] = 255;
-                px[i + 3] = (byte)MathF.Round(a * 255f);
-            }
-        }
-        return new Texture(TextureSize, TextureSize, px) { Name = "BlobShadow", KeepPixels = true };
     }
 }

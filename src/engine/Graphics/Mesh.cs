@@ -12,7 +12,7 @@ public sealed class Mesh : Asset
     /// <summary>Vertex colours packed as RGBA bytes; white when empty.</summary>
     public uint[] Colours { get; set; } = [];
 
-    /// <summary>Three indices per triangle.</summary>
+    /// <summary>Three indices per triangle; cross(b − a, c − a) points out of the front face.</summary>
     public int[] Indices { get; set; } = [];
 
     /// <summary>Four bone indices per vertex (skinned meshes only).</summary>

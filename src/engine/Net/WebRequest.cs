@@ -14,6 +14,9 @@ public sealed class WebRequest : IWait
     /// <summary>Seconds a request may take when no time-out is set.</summary>
     public const float DefaultTimeout = 30f;
 
+    /// <summary>Seconds a download may take when no time-out is set: files are larger than replies.</summary>
+    public const float DefaultDownloadTimeout = 300f;
+
     private static readonly ConditionalWeakTable<Runtime, HttpClient> Clients = new();
 
     private readonly HttpMethod method;
@@ -41,7 +44,7 @@ public sealed class WebRequest : IWait
         new(HttpMethod.Post, url) { body = body, contentType = contentType };
 
     /// <summary>Downloads into <paramref name="path"/>: written aside, then moved over it once complete.</summary>
-    public static WebRequest Download(string url, string path) => new(HttpMethod.Get, url) { downloadPath = path };
+    public static WebRequest Download(string url, string path) => new(HttpMethod.Get, url) { downloadPath = path, Timeout = DefaultDownloadTimeout };
 
     public string Url { get; }
 

@@ -37,7 +37,7 @@ public sealed partial class ParticleSystem
         float until = Looping ? now : MathF.Min(now, duration);
         if (EmissionEnabled && EmissionRate > 0f)
         {
-            emitDebt += (until - from) * EmissionRate;
+            emitDebt += MathF.Max(0f, until - from) * EmissionRate;
             int whole = (int)emitDebt;
             emitDebt -= whole;
             Emit(whole);

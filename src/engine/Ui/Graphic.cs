@@ -22,6 +22,7 @@ public abstract class Graphic : Component, IStoredCallback
         Blend = BlendMode.Transparent,
         DepthWrite = false,
         DepthTest = false,
+        TwoSided = true,
     };
 
     /// <summary>The tint of every vertex.</summary>
@@ -119,16 +120,5 @@ public abstract class Graphic : Component, IStoredCallback
 
     /// <summary>Adds two triangles covering <paramref name="min"/> to <paramref name="max"/>: lower left, upper left, upper right, then upper right, lower right, lower left.</summary>
     protected static void AddQuad(List<UiVertex> stream, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Colour colour)
-    {
-        var ll = new UiVertex(new Vector3(min.X, min.Y, 0), uvMin, colour);
-        var ul = new UiVertex(new Vector3(min.X, max.Y, 0), new Vector2(uvMin.X, uvMax.Y), colour);
-        var ur = new UiVertex(new Vector3(max.X, max.Y, 0), uvMax, colour);
-        var lr = new UiVertex(new Vector3(max.X, min.Y, 0), new Vector2(uvMax.X, uvMin.Y), colour);
-        stream.Add(ll);
-        stream.Add(ul);
-        stream.Add(ur);
-        stream.Add(ur);
-        stream.Add(lr);
-        stream.Add(ll);
-    }
+        => UiGeometry.AddQuad(stream, min, max, uvMin, uvMax, colour);
 }

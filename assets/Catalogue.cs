@@ -1,0 +1,32 @@
+namespace Pinebrake.Assets;
+
+/// <summary>What the bake makes and in which bundle each thing goes; recipes are named by their source file for error messages.</summary>
+public static class Catalogue
+{
+    public const string HeroBundle = "role/role04.ab";
+    public const string MonsterBundle = "monster/blob01.ab";
+    public const string WorldBundle = "scene/world001.ab";
+    public const string SoundBundle = "sound/sound.ab";
+    public const string ManifestBundle = "StreamingAssets";
+    public const string PairsFile = "StockroomPairs.json";
+
+    public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
+    [
+        ("models/Heroine.cs", HeroBundle, Heroine.Body),
+        ("models/Heroine.cs", HeroBundle, Heroine.Hair),
+        ("models/Heroine.cs", HeroBundle, Heroine.Weapon),
+        ("models/HornedBlob.cs", MonsterBundle, HornedBlob.Build),
+    ];
+
+    public static IReadOnlyList<(string Source, string Bundle, Func<WorldRecipe> Build, string Music, string[] Monsters)> Worlds { get; } =
+    [
+        ("worlds/PineMeadow.cs", WorldBundle, PineMeadow.Build, Sounds.MeadowTune, [HornedBlob.Name]),
+    ];
+
+    /// <summary>Atlases by name, from a folder of SVG files under sprites/.</summary>
+    public static IReadOnlyList<(string Name, string Folder, string Bundle)> Atlases { get; } =
+    [
+        ("Atlas_UI", "sprites/ui", "ui/atlas_ui.ab"),
+        ("Atlas_Icons", "sprites/icons", "ui/atlas_icons.ab"),
+    ];
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Pinebrake.Assets;
+
+/// <summary>A keyframed clip: bone rotations (Euler degrees, Z then X then Y) and offsets by bone name, and timed events.</summary>
+public sealed class Clip(string name, float duration, bool loop)
+{
+    public string Name { get; } = name;
+    public float Duration { get; } = duration;
+    public bool Loop { get; } = loop;
+    public SortedDictionary<string, BoneTrack> Tracks { get; } = new(StringComparer.Ordinal);
+    public List<ClipEvent> Events { get; } = [];
+
+    /// <summary>Keys a bone's rotation; a looping clip gets its first key again at the end, so it closes without a jump.</summary>
+    public Clip Rotate(string bone, params (float Time, Vector3 Degrees)[] keys)
+    {
+        var track = Track(bone);
+        foreach (var (t, d) in keys)
+            track.Rotations[t] = d;
+        if (Loop && keys.Length > 0)
+            track.Rotations[Duration] = keys[0].Degrees;
+        return this;
+    }
+
+    /// <summary>Keys a bone's offset from its bind position.</summary>
+    public Clip Move(string bone, params (float Time, Vector3 Offset)[] keys)
+    {
+        var track = Track(bone);
+        foreach (var (t, o) in keys)
+            track.Offsets[t] = o;
+        if (Loop && keys.Length > 0)
+            track.Offsets[Duration] = keys[0].Offset;
+        return this;
+    }
+
+    public Clip Event(float time, string eventName, string arg = "")
+    {
+        Events.Add(new ClipEvent(time, eventName, arg));
+        return this;
+    }
+
+    private BoneTrack Track(string bone)
+    {
+        if (!Tracks.TryGetValue(bone, out var track))
+            Tracks[bone] = track = new BoneTrack();
+        return track;
+    }
+}

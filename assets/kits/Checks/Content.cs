@@ -1,0 +1,13 @@
+namespace Pinebrake.Assets;
+
+/// <summary>Everything a bake made, by asset name, with the references between them; the checks read this.</summary>
+public sealed class Content
+{
+    public Dictionary<string, (ToyModel Model, string Source)> Models { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, string> Sounds { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, string> Sprites { get; } = new(StringComparer.Ordinal);
+    public List<(WorldRecipe World, string Source)> Worlds { get; } = [];
+
+    /// <summary>Who names what: the source file, the kind ("model", "sound", "sprite") and the asset name.</summary>
+    public List<(string Source, string Kind, string Name)> References { get; } = [];
+}

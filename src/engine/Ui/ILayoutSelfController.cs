@@ -1,0 +1,4 @@
+namespace Pinebrake.Engine;
+
+/// <summary>A layout controller that sizes its own rectangle.</summary>
+public interface ILayoutSelfController : ILayoutController;

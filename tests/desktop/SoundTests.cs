@@ -1,0 +1,59 @@
+using Xunit;
+
+namespace Pinebrake.Tests.Desktop;
+
+/// <summary>The sound device pulls the engine's mix; without a device the game plays on in silence.</summary>
+public sealed class SoundTests
+{
+    private const int SampleRate = 44100, Channels = 2;
+    private const string Started = "Pinebrake 1.0 on";
+
+    [Fact]
+    public void TheShowcaseChimeReachesTheDeviceOnceAndNeverClips()
+    {
+        using var temp = new TempFolder();
+        var output = temp["speaker.raw"];
+        using var game = GameProcess.Start(["--data-dir", temp["data"]], new Dictionary<string, string>
+        {
+            ["SDL_VIDEO_DRIVER"] = "offscreen",
+            // SDL's file "speaker" writes what it is given, in the stream's own format: 32-bit floats, stereo.
+            ["SDL_AUDIO_DRIVER"] = "disk",
+            ["SDL_AUDIO_DISK_OUTPUT_FILE"] = output,
+        });
+        Assert.True(game.WaitForOutput(Started, TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
+        Thread.Sleep(TimeSpan.FromSeconds(2.5));
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+
+        var bytes = File.ReadAllBytes(output);
+        var samples = new float[bytes.Length / sizeof(float)];
+        Buffer.BlockCopy(bytes, 0, samples, 0, samples.Length * sizeof(float));
+        Assert.True(samples.Length > SampleRate * Channels, $"only {samples.Length} samples reached the device");
+        Assert.All(samples, s => Assert.InRange(s, -1f, 1f));
+        // The chime sounds in the first second and then stays silent: it is not replayed.
+        float Loudest(int fromSecondTenths, int toSecondTenths) => samples
+            .Skip(fromSecondTenths * SampleRate * Channels / 10)
+            .Take((toSecondTenths - fromSecondTenths) * SampleRate * Channels / 10)
+            .Select(MathF.Abs).DefaultIfEmpty(0f).Max();
+        Assert.True(Loudest(0, 10) > 0.05f, "the chime did not sound");
+        Assert.True(Loudest(12, 20) < 1e-4f, "sound goes on after the chime ended");
+    }
+
+    [Fact]
+    public void WithoutASoundDeviceTheGamePlaysOnInSilence()
+    {
+        using var temp = new TempFolder();
+        using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string>
+        {
+            ["SDL_VIDEO_DRIVER"] = "offscreen",
+            ["SDL_AUDIO_DRIVER"] = "no-such-driver",
+        });
+        Assert.True(game.WaitForOutput(Started, TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
+        Assert.True(game.WaitForOutput("playing on in silence", TimeSpan.FromSeconds(10)), game.Stdout + game.Stderr);
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.False(game.HasExited);
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Contains("showcase: OnAppQuit ran", game.Stdout);
+    }
+}
