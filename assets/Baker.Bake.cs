@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Pinebrake.Engine;
-using Pinebrake.Game;
 
 namespace Pinebrake.Assets;
 
@@ -21,7 +19,7 @@ public sealed partial class Baker
                 throw new BakeException($"asset name '{asset}' is used twice ({pairs[asset]} and {where})");
         }
 
-        var tables = PackTables();
+        var tableSet = PackTables();
         foreach (var (source, bundle, build) in Catalogue.Models)
         {
             var model = build();
@@ -64,15 +62,17 @@ public sealed partial class Baker
                 Pair(sprite.Name, name);
             }
         }
-        Bundle(SerializableSet.BundleName).Add(SerializableSet.AssetName, AssetKinds.Data, $"data/{SerializableSet.AssetName}.json", TableSetPacker.Json(tables));
-        Pair(SerializableSet.AssetName, SerializableSet.BundleName);
+        var packed = Pinebrake.Engine.JsonRecord.Write(tableSet, indented: true);
+        Bundle(Pinebrake.Game.SerializableSet.BundleName)
+            .Add(Pinebrake.Game.SerializableSet.AssetName, Pinebrake.Engine.AssetKinds.Data, $"data/{Pinebrake.Game.SerializableSet.AssetName}.json",
+                System.Text.Encoding.UTF8.GetBytes(packed));
+        Pair(Pinebrake.Game.SerializableSet.AssetName, Pinebrake.Game.SerializableSet.BundleName);
 
         ContentCheck.RunAll(content);
         return WriteOut(outDir, bundles, pairs);
     }
 
-    /// <summary>Every table under tables/, packed into the one set that the game loads.</summary>
-    private SerializableSet PackTables()
+    private Pinebrake.Game.SerializableSet PackTables()
     {
         try
         {

@@ -29,4 +29,6 @@ public static class Catalogue
         ("Atlas_UI", "sprites/ui", "ui/atlas_ui.ab"),
         ("Atlas_Icons", "sprites/icons", "ui/atlas_icons.ab"),
     ];
+
+    /// <summary>Row types of the tables under tables/, by file name; a CSV file without one is a fault.</summary>
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using System.Text;
 using Pinebrake.Engine;
 using Pinebrake.Game;
 
@@ -46,13 +45,10 @@ public static class TableSetPacker
         return set;
     }
 
-    /// <summary>The stored form of <paramref name="set"/>: the JSON of its arrays, as the engine reads a data asset.</summary>
-    public static byte[] Json(SerializableSet set) => Encoding.UTF8.GetBytes(JsonRecord.Write(set, indented: true));
-
-    /// <summary>The engine's bundle that holds <paramref name="set"/> under its asset name.</summary>
-    public static Engine.BundleWriter Bundle(SerializableSet set)
+    /// <summary>The bundle that holds <paramref name="set"/> under its asset name.</summary>
+    public static Pinebrake.Engine.BundleWriter Bundle(SerializableSet set)
     {
-        var writer = new Engine.BundleWriter(SerializableSet.BundleName);
+        var writer = new Pinebrake.Engine.BundleWriter(SerializableSet.BundleName);
         writer.AddData(SerializableSet.AssetName, set);
         return writer;
     }

@@ -15,7 +15,7 @@ public sealed class BakeFaultTests : IDisposable
         {
             var from = Path.Combine(Program.SourceRoot(), folder);
             Directory.CreateDirectory(Path.Combine(_root, folder));
-            foreach (var file in Directory.GetFiles(from))
+            foreach (var file in Directory.GetFiles(from, "*.*").Where(f => !f.EndsWith(".cs", StringComparison.Ordinal)))
                 File.Copy(file, Path.Combine(_root, folder, Path.GetFileName(file)));
         }
     }
