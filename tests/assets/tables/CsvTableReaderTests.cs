@@ -59,7 +59,7 @@ public sealed class CsvTableReaderTests : IDisposable
         var file = folder.Write("Row.csv", Header, "6,ok,1,0,0,[],[]", line);
         var e = Assert.Throws<TableException>(() => CsvTableReader.Read<Row>(file));
         Assert.Equal((file, 3, column), (e.File, e.Row, e.Column));
-        Assert.Contains($"{file}: row 3, column {column}", e.Message);
+        Assert.StartsWith($"{file}(3,{column}): ", e.Message);
     }
 
     [Theory]
