@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using Pinebrake.Engine;
 using Pinebrake.Game;
 
 namespace Pinebrake.Assets;
@@ -28,7 +27,7 @@ public static class TableSetPacker
             var rowType = array.FieldType.GetElementType()!;
             var file = Path.Combine(folder, FileOf(rowType));
             if (!File.Exists(file))
-                throw new TableException(file, $"is missing: every table has a file, if only its header");
+                throw new TableException(file, "is missing: every table has a file, if only its header");
             var rows = CsvTableReader.Read(file, rowType);
             tables[rowType] = rows;
             array.SetValue(set, rows.ToArray());
