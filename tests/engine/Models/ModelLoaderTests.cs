@@ -82,7 +82,7 @@ public sealed class ModelLoaderTests : IDisposable
         // Skin: bones by name, bind poses that put the skin where it was modelled.
         var skin = o.GetComponentsInChildren<SkinnedMeshRenderer>().Single();
         Assert.Equal(["Hips", "Spine"], skin.Bones.Select(b => b.SceneObject.Name));
-        var rest = Skinning.Positions(skin.Mesh!, skin.ComputeBoneMatrices());
+        var rest = Skinning.Positions(skin.Mesh!, skin.ComputeBoneMatrices()).Select(p => Vector3.Transform(p, skin.Transform.LocalToWorld)).ToArray();
         Assert.True(Vector3.Distance(new Vector3(0.2f, 1.5f, 0), rest[1]) < 1e-4f, $"rest {rest[1]}");
 
         // Clips: loop by name, events from the extras, the pose turned back into our space.
@@ -101,8 +101,32 @@ public sealed class ModelLoaderTests : IDisposable
         var spine = o.Transform.Find("Hips/Spine")!;
         Assert.InRange(Rotations.Angle(Rotations.Euler(0, 0, 90), spine.LocalRotation), 0f, 0.1f);
         // The spine's vertex, (0.2, 0.5) from its pivot at height 1, turned a quarter about Z.
-        var bent = Skinning.Positions(skin.Mesh!, skin.ComputeBoneMatrices())[1];
+        var bent = Vector3.Transform(Skinning.Positions(skin.Mesh!, skin.ComputeBoneMatrices())[1], skin.Transform.LocalToWorld);
         Assert.True(Vector3.Distance(new Vector3(-0.5f, 1.2f, 0), bent) < 1e-4f, $"bent {bent}");
+    }
+
+    [Fact]
+    public void ABundledModelAndATemplateBuiltFromItComeBackSharingTheModelsParts()
+    {
+        var glb = Figure();
+        var baked = ModelLoader.Load(glb, "hero");
+        var writer = new BundleWriter("role/hero.ab");
+        writer.AddModel("hero", glb, model: baked);
+        baked.RecordPlace(writer.Name);
+        var prefab = baked.CreateInstance();
+        prefab.Name = "HeroPrefab";
+        writer.AddTemplate("HeroPrefab", prefab);
+        var bundle = Bundle.FromBytes(writer.ToBytes(), "hero.ab");
+
+        var model = bundle.LoadAsset<Model>("hero")!;
+        var copy = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>("HeroPrefab")!);
+        var skin = copy.GetComponentsInChildren<SkinnedMeshRenderer>().Single();
+        Assert.Same(model.FindPart(skin.Mesh!.Name, typeof(Pinebrake.Engine.Mesh)), skin.Mesh);
+        Assert.Equal(["Hips", "Spine"], skin.Bones.Select(b => b.SceneObject.Name));
+        Assert.True(skin.Bones.All(b => b.IsChildOf(copy.Transform)));
+        var animation = copy.GetComponent<Pinebrake.Engine.Animation>()!;
+        Assert.Same(model.Clips.Single(c => c.Name == "Attack01"), animation.GetClip("Attack01"));
+        Assert.True(animation.Play("Attack01"));
     }
 
     [Theory]
