@@ -51,5 +51,5 @@ internal sealed class ShowcaseLabel : Component
             gui.Label(new Rect(Margin * 1.5f, Margin + LineHeight * 2.3f, Width, LineHeight), $"{1f / Math.Max(smoothedDelta, 1e-4f):0} fps");
     }
 
-    protected override void OnAppQuit() => Log.Info(QuitLine);
+    protected override void OnAppQuit() => Log.Info($"{QuitLine} after {Time.FrameCount} frames");
 }
