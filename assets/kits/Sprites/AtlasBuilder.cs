@@ -30,7 +30,7 @@ public static partial class AtlasBuilder
                     canvas.DrawBitmap(images[i].Bitmap, placed[i].X, placed[i].Y, SKSamplingOptions.Default, null);
             }
             using var png = page.Encode(SKEncodedImageFormat.Png, 100);
-            var sprites = images.Select((img, i) => new AtlasSprite(img.Name, placed[i].X,
+            var sprites = images.Select((img, i) => new PackedSprite(img.Name, placed[i].X,
                 height - placed[i].Y - img.Bitmap.Height, img.Bitmap.Width, img.Bitmap.Height, img.Border)).ToList();
             return new Atlas(name, png.ToArray(), PageWidth, height, sprites);
         }
@@ -45,7 +45,17 @@ public static partial class AtlasBuilder
     {
         string text = File.ReadAllText(file);
         using var svg = new Svg.Skia.SKSvg();
-        var picture = svg.FromSvg(text) ?? throw BakeException.At(file, "not a readable SVG picture");
+        SKPicture? picture;
+        try
+        {
+            picture = svg.FromSvg(text);
+        }
+        catch (Exception e) when (e is not BakeException)
+        {
+            throw BakeException.At(file, $"not a readable SVG picture ({e.Message})");
+        }
+        if (picture == null)
+            throw BakeException.At(file, "not a readable SVG picture");
         var bounds = picture.CullRect;
         if (bounds.Width <= 0 || bounds.Height <= 0)
             throw BakeException.At(file, "the picture has no size");

@@ -16,6 +16,8 @@ public static class AssetKinds
     public const string Atlas = "atlas";
     /// <summary>A WAV sound.</summary>
     public const string Sound = "sound";
+    /// <summary>A material's settings as JSON, its textures by place.</summary>
+    public const string Material = "material";
     /// <summary>A model file, decoded by the decoder registered for its extension.</summary>
     public const string Model = "model";
     /// <summary>The dependency manifest of all bundles.</summary>

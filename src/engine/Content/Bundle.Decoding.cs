@@ -47,6 +47,7 @@ public sealed partial class Bundle
             AssetKinds.Texture => Texture.FromPng(bytes, entry.name),
             AssetKinds.Atlas => MakeAtlas(entry, bytes),
             AssetKinds.Sound => AudioClip.FromWav(bytes, entry.name),
+            AssetKinds.Material => JsonRecord.Read<MaterialFile>(Encoding.UTF8.GetString(bytes)).ToMaterial(entry.name, this),
             AssetKinds.Model => AssetDecoders.For(entry.entry)?.Decode(bytes, entry.name) ?? new TextAsset(bytes),
             AssetKinds.Dependencies => JsonRecord.Read<DependencyManifest>(Encoding.UTF8.GetString(bytes)),
             AssetKinds.Scene => throw new InvalidCastException($"{entry.name} of bundle {Name} is a scene; load it as a scene"),

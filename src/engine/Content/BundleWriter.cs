@@ -75,6 +75,14 @@ public sealed class BundleWriter
             added[clip] = new AssetRef(Name, name);
     }
 
+    /// <summary>Stores a material; its textures must already have a place (added to this writer or another bundle).</summary>
+    public void AddMaterial(string name, Material material)
+    {
+        var file = MaterialFile.From(material, asset => AssetRef.Of(asset) ?? Place(asset));
+        Add(name, AssetKinds.Material, $"materials/{name}.json", Encoding.UTF8.GetBytes(JsonRecord.Write(file, indented: true)));
+        added[material] = new AssetRef(Name, name);
+    }
+
     /// <summary>Stores a model file (".glb"), decoded by the decoder registered for its extension.</summary>
     public void AddModel(string name, byte[] bytes, string extension = ".glb", object? model = null)
     {

@@ -11,10 +11,8 @@ public sealed class BlobShadow : Renderer
     /// <summary>Height above the object's origin, so the blob does not fight with the ground.</summary>
     public float Lift = 0.02f;
 
-    private const int TextureSize = 64;
     private static readonly Colour DefaultTint = new(0.25f, 0.18f, 0.35f, 0.35f);
     private static Mesh? quad;
-    private static Texture? blob;
 
     public override (Vector3 Centre, Vector3 Extents)? WorldBounds
     {
@@ -45,20 +43,17 @@ public sealed class BlobShadow : Renderer
         pass.Items.Add(new DrawItem { Mesh = Quad, Material = Material, World = world });
     }
 
-    /// <summary>The shared blob material: the soft round texture in a dark violet.</summary>
+    /// <summary>A blob material: the soft round dot in a dark violet.</summary>
     public static Material MakeMaterial()
     {
         var m = Shaders.Create(Shaders.Shadow, "Shadow");
-        m.MainTexture = BlobTexture;
+        m.MainTexture = SoftDot.Texture;
         m.Colour = DefaultTint;
         return m;
     }
 
     /// <summary>A unit square on the ground plane (−1 to 1 in X and Z), facing up.</summary>
     public static Mesh Quad => quad ??= MakeQuad();
-
-    /// <summary>White with alpha falling smoothly from the centre to nothing at the rim.</summary>
-    public static Texture BlobTexture => blob ??= MakeTexture();
 
     private static Mesh MakeQuad()
     {
@@ -72,24 +67,5 @@ public sealed class BlobShadow : Renderer
         };
         m.MarkChanged();
         return m;
-    }
-
-    private static Texture MakeTexture()
-    {
-        var px = new byte[TextureSize * TextureSize * 4];
-        float half = (TextureSize - 1) * 0.5f;
-        for (int y = 0; y < TextureSize; y++)
-        {
-            for (int x = 0; x < TextureSize; x++)
-            {
-                float dx = (x - half) / half, dy = (y - half) / half;
-                float d = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
-                float a = 1f - d * d * (3f - 2f * d);
-                int i = (y * TextureSize + x) * 4;
-                px[i] = px[i + 1] = px[i + 2] = 255;
-                px[i + 3] = (byte)MathF.Round(a * 255f);
-            }
-        }
-        return new Texture(TextureSize, TextureSize, px) { Name = "BlobShadow", KeepPixels = true };
     }
 }

@@ -99,8 +99,6 @@ public sealed class CameraSystem : EngineSystem
                 c.Contribute(camera, pass);
             list.Passes.Add(pass);
         }
-        foreach (var c in contributors)
-            c.EndFrame(list);
         LastCounts = (drawn, culled);
         Frame = list;
     }

@@ -10,7 +10,4 @@ public interface IDrawContributor
     void BeginFrame() { }
 
     void Contribute(Camera camera, CameraPass pass);
-
-    /// <summary>Called once per drawn frame after every camera's pass; may append passes drawn over all of them.</summary>
-    void EndFrame(DrawList frame) { }
 }

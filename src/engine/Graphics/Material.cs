@@ -64,5 +64,12 @@ public sealed class Material : Asset
 
     public Texture? GetTexture(string key) => Textures.GetValueOrDefault(key);
 
-    public void SetTexture(string key, Texture value) => Textures[key] = value;
+    /// <summary>Puts a texture in a slot; null empties the slot.</summary>
+    public void SetTexture(string key, Texture? value)
+    {
+        if (value == null)
+            Textures.Remove(key);
+        else
+            Textures[key] = value;
+    }
 }

@@ -4,6 +4,8 @@ namespace Pinebrake.Engine;
 /// <remarks>
 /// The renderer follows this table. Every shader multiplies vertex colour × <see cref="Material.Colour"/> ×
 /// <see cref="Material.MainTexture"/> (white when unset) unless the row says otherwise; fog applies to the 3D shaders.
+/// A value named "_Rim" is read by the shader as "u_Rim"; a value the material lacks takes the default below, and an
+/// empty texture slot (_ModTex, _Bianshen) shows the main texture.
 /// <code>
 /// Shader      Reads                                   Draws
 /// Toon        Colour, MainTexture                     two bands: lit = colour, shadow = colour × _ShadowTint, split at

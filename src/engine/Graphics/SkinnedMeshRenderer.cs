@@ -50,7 +50,8 @@ public sealed class SkinnedMeshRenderer : Renderer
         pass.Items.Add(new DrawItem { Mesh = Mesh, Material = Material, World = Transform.LocalToWorld, Bones = bones });
     }
 
-    /// <summary>The bone palette for the current pose: bind pose to this renderer's space, one matrix per bone.</summary>
+    /// <summary>The bone palette for the current pose: bind pose to this renderer's space, one matrix per bone;
+    /// the renderer's own matrix then carries the skin to world, as for any mesh.</summary>
     public Matrix4x4[] ComputeBoneMatrices()
     {
         var binds = Mesh?.BindPoses ?? [];

@@ -142,9 +142,10 @@ public sealed partial class ParticleSystem : Renderer
     private static Material MakeDefaultMaterial()
     {
         var m = Shaders.Create(Shaders.Particle, "Particle");
-        m.MainTexture = BlobShadow.BlobTexture;
+        m.MainTexture = SoftDot.Texture;
         return m;
     }
+
 
     private struct Particle
     {

@@ -1,10 +1,9 @@
-using System.Numerics;
-
 namespace Pinebrake.Engine;
 
 public sealed partial class Canvas
 {
     private readonly List<WalkItem> walk = new();
+    private readonly List<(Renderer Renderer, ClipNode? Clip)> lifted = new();
     private List<Signature> signature = new();
     private List<Signature> previous = new();
     private readonly List<UiDrawEntry> entries = new();
@@ -15,15 +14,18 @@ public sealed partial class Canvas
     /// <summary>What this canvas draws, in order, as of the last refresh.</summary>
     internal IReadOnlyList<UiDrawEntry> Entries => entries;
 
-    /// <summary>Renderers that this canvas draws among its widgets, as of the last refresh.</summary>
-    internal IEnumerable<Renderer> Renderers => walk.Select(w => w.Item).OfType<Renderer>();
+    /// <summary>Renderers that this canvas draws, among its widgets or lifted to their own sorting order, as of the last refresh.</summary>
+    internal IEnumerable<Renderer> Renderers => walk.Select(w => w.Item).OfType<Renderer>().Concat(lifted.Select(l => l.Renderer));
+
+    /// <summary>Renderers under this canvas whose sorting order is above the canvas's: they draw in their own order among the canvases.</summary>
+    internal IReadOnlyList<(Renderer Renderer, ClipNode? Clip)> Lifted => lifted;
 
     /// <summary>Fills <paramref name="into"/> with the active graphics this canvas draws, in drawing order (last is on top).</summary>
     /// <remarks>Graphics under a nested canvas that overrides sorting belong to that canvas, not this one.</remarks>
     public void CollectGraphics(List<Graphic> into)
     {
         var items = new List<WalkItem>();
-        Walk(Transform, null, true, items, null);
+        Walk(Transform, null, true, items, null, null);
         foreach (var w in items)
         {
             if (w.Item is Graphic g)
@@ -35,8 +37,9 @@ public sealed partial class Canvas
     internal void Refresh()
     {
         walk.Clear();
+        lifted.Clear();
         signature.Clear();
-        Walk(Transform, null, true, walk, signature);
+        Walk(Transform, null, true, walk, signature, lifted);
         if (RebuildCount > 0 && signature.SequenceEqual(previous))
             return;
         (previous, signature) = (signature, previous);
@@ -55,9 +58,8 @@ public sealed partial class Canvas
                 continue;
             }
             var g = (Graphic)w.Item;
-            var mesh = g.LocalMesh;
-            int count = mesh.Count - mesh.Count % 3;
-            if (count == 0)
+            var mesh = g.WorldMesh;
+            if (mesh.Count == 0)
                 continue;
             var texture = g.MainTexture;
             var material = g.MaterialForDrawing;
@@ -72,18 +74,15 @@ public sealed partial class Canvas
                 batch = new VertexBatch { Texture = texture, Material = material };
                 entries.Add(new UiDrawEntry(batch, null, w.Clip));
             }
-            var world = g.Transform.LocalToWorld;
             int first = batch.Vertices.Count;
-            for (int i = 0; i < count; i++)
-            {
-                var v = mesh[i];
-                batch.Vertices.Add(new BatchVertex(Vector3.Transform(v.Position, world), v.Uv, v.Colour.ToRgba32()));
+            batch.Vertices.AddRange(mesh);
+            for (int i = 0; i < mesh.Count; i++)
                 batch.Indices.Add(first + i);
-            }
         }
     }
 
-    private void Walk(Transform t, ClipNode? clip, bool top, List<WalkItem> items, List<Signature>? sig)
+    private void Walk(Transform t, ClipNode? clip, bool top, List<WalkItem> items, List<Signature>? sig,
+        List<(Renderer, ClipNode?)>? raised)
     {
         var so = t.SceneObject;
         if (!so.ActiveSelf || !so.Exists)
@@ -116,8 +115,12 @@ public sealed partial class Canvas
             }
             else if (c is Renderer r)
             {
-                items.Add(new WalkItem(r, clip));
-                sig?.Add(new Signature(r, 0, 0, default));
+                // A renderer given a higher sorting order than its canvas (an effect over a screen) leaves the widget order.
+                if (r.SortingOrder > sortingOrder)
+                    raised?.Add((r, clip));
+                else
+                    items.Add(new WalkItem(r, clip));
+                sig?.Add(new Signature(r, r.SortingOrder, 0, default));
             }
         }
         if (mask != null)
@@ -126,7 +129,7 @@ public sealed partial class Canvas
             clip = new ClipNode(mask, clip);
         }
         foreach (var child in t.Children)
-            Walk(child, clip, false, items, sig);
+            Walk(child, clip, false, items, sig, raised);
     }
 
     /// <summary>Lets go of the renderers this canvas drew, so that their cameras draw them again.</summary>
@@ -135,15 +138,19 @@ public sealed partial class Canvas
         foreach (var r in Renderers)
             r.DrawnByCanvas = false;
         walk.Clear();
+        lifted.Clear();
         entries.Clear();
         previous.Clear();
     }
 
     /// <summary>Sibling indices from the scene root down to this canvas, for ordering canvases of equal sorting order.</summary>
-    internal List<int> HierarchyPath()
+    internal List<int> HierarchyPath() => PathOf(Transform);
+
+    /// <summary>Sibling indices from the scene root down to <paramref name="transform"/>.</summary>
+    internal static List<int> PathOf(Transform transform)
     {
         var path = new List<int>();
-        for (Transform? t = Transform; t != null; t = t.Parent)
+        for (Transform? t = transform; t != null; t = t.Parent)
             path.Add(t.GetSiblingIndex());
         path.Reverse();
         return path;
@@ -152,22 +159,4 @@ public sealed partial class Canvas
     private readonly record struct Signature(object Item, int A, int B, Rect Rect);
 
     private readonly record struct WalkItem(Component Item, ClipNode? Clip);
-}
-
-/// <summary>One step of a canvas's drawing: a batch of widget triangles, or a renderer drawn among the widgets.</summary>
-internal readonly record struct UiDrawEntry(VertexBatch? Batch, Renderer? Renderer, ClipNode? Clip);
-
-/// <summary>The masks that clip a run of widgets, innermost first.</summary>
-internal sealed class ClipNode(RectMask mask, ClipNode? parent)
-{
-    public RectMask Mask { get; } = mask;
-
-    public ClipNode? Parent { get; } = parent;
-
-    /// <summary>The intersection of every mask's rectangle, in target pixels.</summary>
-    public Rect PixelRect(Camera? camera)
-    {
-        var r = Mask.ScreenRect(camera);
-        return Parent == null ? r : r.Intersect(Parent.PixelRect(camera));
-    }
 }

@@ -85,6 +85,7 @@ public sealed partial class Canvas : Component
     {
         var ui = Runtime.Current.System<UiSystem>();
         Runtime.Current.System<CameraSystem>().AddContributor(ui);
+        Runtime.Current.System<EventSystem>(); // widgets on a canvas answer the pointer
         ui.Add(this);
         if (IsRoot)
             Fit();

@@ -177,6 +177,3 @@ internal sealed class GlyphAtlas
         return font;
     }
 }
-
-/// <summary>A glyph by face, character and pixel size.</summary>
-internal readonly record struct GlyphKey(SKTypeface Face, int Codepoint, int PixelSize);

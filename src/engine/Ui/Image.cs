@@ -21,6 +21,7 @@ public partial class Image : Graphic
         Blend = BlendMode.Transparent,
         DepthWrite = false,
         DepthTest = false,
+        TwoSided = true,
     };
 
     public Sprite? Sprite { get => sprite; set { if (sprite != value) { sprite = value; SetDirty(); } } }

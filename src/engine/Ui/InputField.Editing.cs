@@ -124,7 +124,7 @@ public partial class InputField
     private static string? ValidateName(string current, int pos, Rune rune)
     {
         char prev = pos > 0 ? current[pos - 1] : ' ';
-        char next = pos < current.Length ? current[pos] : ' ';
+        char next = pos < current.Length ? current[pos] : '\0';
         if (Rune.IsLetter(rune))
         {
             bool wordStart = pos == 0 || prev == ' ';

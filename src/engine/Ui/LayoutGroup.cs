@@ -6,7 +6,7 @@ namespace Pinebrake.Engine;
 public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
 {
     [Stored] private Padding padding;
-    [Stored] private BoxAlignment childAlignment;
+    [Stored] private TextAnchor childAlignment;
 
     private readonly List<RectTransform> rectChildren = new();
     private Vector2 totalMin;
@@ -15,7 +15,7 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
 
     public Padding Padding { get => padding; set { padding = value; SetDirty(); } }
 
-    public BoxAlignment ChildAlignment { get => childAlignment; set { childAlignment = value; SetDirty(); } }
+    public TextAnchor ChildAlignment { get => childAlignment; set { childAlignment = value; SetDirty(); } }
 
     public RectTransform Rect => SceneObject.RectTransform;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Pinebrake.Engine;
 
 /// <summary>A label: glyphs from the shared atlas, wrapped and aligned in its rectangle; markup is shown as typed.</summary>
-public class Text : Graphic
+public class Text : Graphic, ILayoutElement
 {
     [Stored] private string text = "";
     [Stored] private Font? font;
@@ -19,23 +19,23 @@ public class Text : Graphic
     private float builtScale;
 
     /// <summary>The characters shown; null shows nothing.</summary>
-    public string Value { get => text; set { var v = value ?? ""; if (v != text) { text = v; SetDirty(); } } }
+    public string Value { get => text; set { var v = value ?? ""; if (v != text) { text = v; Relayout(); } } }
 
     /// <summary>The font; null uses the installed CJK font.</summary>
-    public Font? Font { get => font; set { if (font != value) { font = value; SetDirty(); } } }
+    public Font? Font { get => font; set { if (font != value) { font = value; Relayout(); } } }
 
     /// <summary>The size of the font in canvas units.</summary>
-    public int FontSize { get => fontSize; set { if (fontSize != value) { fontSize = value; SetDirty(); } } }
+    public int FontSize { get => fontSize; set { if (fontSize != value) { fontSize = value; Relayout(); } } }
 
     /// <summary>Line height as a multiple of the font's.</summary>
-    public float LineSpacing { get => lineSpacing; set { if (lineSpacing != value) { lineSpacing = value; SetDirty(); } } }
+    public float LineSpacing { get => lineSpacing; set { if (lineSpacing != value) { lineSpacing = value; Relayout(); } } }
 
     public TextAnchor Alignment { get => alignment; set { if (alignment != value) { alignment = value; SetDirty(); } } }
 
     public HorizontalWrapMode HorizontalOverflow
     {
         get => horizontalOverflow;
-        set { if (horizontalOverflow != value) { horizontalOverflow = value; SetDirty(); } }
+        set { if (horizontalOverflow != value) { horizontalOverflow = value; Relayout(); } }
     }
 
     public VerticalWrapMode VerticalOverflow
@@ -74,6 +74,23 @@ public class Text : Graphic
         }
     }
 
+    float ILayoutElement.MinWidth => 0f;
+    float ILayoutElement.FlexibleWidth => -1f;
+    float ILayoutElement.MinHeight => 0f;
+    float ILayoutElement.FlexibleHeight => -1f;
+    int ILayoutElement.LayoutPriority => 0;
+
+    void ILayoutElement.CalculateLayoutInputHorizontal() { }
+
+    void ILayoutElement.CalculateLayoutInputVertical() { }
+
+    /// <summary>The width of <paramref name="value"/> set on one line in this text's style (an input field places its caret by it).</summary>
+    internal float WidthOf(string value)
+    {
+        measuring.Measure(value, StyleFor(HorizontalWrapMode.Overflow, VerticalWrapMode.Overflow), 0, 0);
+        return measuring.Size.X;
+    }
+
     /// <summary>The lines shown as of the last build, as ranges of characters.</summary>
     public IReadOnlyList<(int Start, int End, float Width)> Lines
     {
@@ -82,6 +99,14 @@ public class Text : Graphic
             _ = LocalMesh;
             return layout.Lines;
         }
+    }
+
+    /// <summary>A change that alters the preferred size: the mesh and the layout around the text are out of date.</summary>
+    private void Relayout()
+    {
+        SetDirty();
+        if (Exists)
+            LayoutSystem.Notify(RectTransform);
     }
 
     protected override bool MeshStale() => builtScale != PixelScale;

@@ -5,9 +5,18 @@ public class Toggle : Selectable, IPointerClickHandler
 {
     [Stored] private bool isOn;
     [Stored] private ToggleGroup? group;
+    [Stored] private Graphic? graphic;
 
     /// <summary>Shown while the toggle is on (a tick, a highlight).</summary>
-    public Graphic? Graphic;
+    public Graphic? Graphic
+    {
+        get => graphic;
+        set
+        {
+            graphic = value;
+            ShowGraphic();
+        }
+    }
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
@@ -84,7 +93,7 @@ public class Toggle : Selectable, IPointerClickHandler
 
     private void ShowGraphic()
     {
-        if (Graphic != null && Graphic.Exists && Graphic.Enabled != isOn)
-            Graphic.Enabled = isOn;
+        if (graphic != null && graphic.Exists && graphic.Enabled != isOn)
+            graphic.Enabled = isOn;
     }
 }

@@ -1,10 +1,10 @@
 namespace Pinebrake.Engine;
 
 /// <summary>The widget batcher: fits root canvases to their cameras and draws each camera's canvases in sorting order.</summary>
-public sealed partial class UiSystem : EngineSystem, IDrawContributor
+public sealed class UiSystem : EngineSystem, IDrawContributor
 {
     private readonly List<Canvas> canvases = new();
-    private readonly List<Canvas> sorted = new();
+    private readonly List<DrawUnit> units = new();
     private readonly HashSet<Renderer> claimed = new();
     private readonly HashSet<Renderer> claimedBefore = new();
 
@@ -49,20 +49,31 @@ public sealed partial class UiSystem : EngineSystem, IDrawContributor
 
     void IDrawContributor.BeginFrame()
     {
-        sorted.Clear();
-        sorted.AddRange(SortedCanvases());
+        units.Clear();
         claimedBefore.Clear();
         claimedBefore.UnionWith(claimed);
         claimed.Clear();
-        foreach (var c in sorted)
+        foreach (var c in SortedCanvases())
         {
             c.Refresh();
+            units.Add(new DrawUnit(c, null, null, c.EffectiveSortingOrder, c.HierarchyPath()));
+            foreach (var (r, clip) in c.Lifted)
+                units.Add(new DrawUnit(c, r, clip, r.SortingOrder, Canvas.PathOf(r.Transform)));
             foreach (var r in c.Renderers)
             {
                 r.DrawnByCanvas = true;
                 claimed.Add(r);
             }
         }
+        // Renderers lifted out of their canvas take their place among the canvases by sorting order, then hierarchy.
+        units.Sort((a, b) =>
+        {
+            int byOrder = a.Order.CompareTo(b.Order);
+            if (byOrder != 0)
+                return byOrder;
+            int byPath = ComparePaths(a.Path, b.Path);
+            return byPath != 0 ? byPath : (a.Renderer != null).CompareTo(b.Renderer != null);
+        });
         foreach (var r in claimedBefore)
         {
             if (!claimed.Contains(r))
@@ -72,11 +83,16 @@ public sealed partial class UiSystem : EngineSystem, IDrawContributor
 
     void IDrawContributor.Contribute(Camera camera, CameraPass pass)
     {
-        foreach (var canvas in sorted)
+        foreach (var unit in units)
         {
-            if (canvas.Camera != camera)
+            if (unit.Canvas.Camera != camera)
                 continue;
-            foreach (var entry in canvas.Entries)
+            if (unit.Renderer != null)
+            {
+                DrawRenderer(unit.Renderer, unit.Clip?.PixelRect(camera), camera, pass);
+                continue;
+            }
+            foreach (var entry in unit.Canvas.Entries)
             {
                 Rect? clip = entry.Clip?.PixelRect(camera);
                 if (entry.Batch is { } batch)
@@ -88,22 +104,28 @@ public sealed partial class UiSystem : EngineSystem, IDrawContributor
                         World = System.Numerics.Matrix4x4.Identity,
                         Clip = clip,
                     });
-                    continue;
                 }
-                var r = entry.Renderer!;
-                if (!r.IsActiveAndEnabled || (camera.CullingMask & (1 << r.SceneObject.Layer)) == 0)
-                    continue;
-                int before = pass.Items.Count;
-                r.Collect(camera, pass);
-                if (clip is not { } c)
-                    continue;
-                for (int i = before; i < pass.Items.Count; i++)
+                else
                 {
-                    var item = pass.Items[i];
-                    item.Clip = item.Clip is { } own ? own.Intersect(c) : c;
-                    pass.Items[i] = item;
+                    DrawRenderer(entry.Renderer!, clip, camera, pass);
                 }
             }
+        }
+    }
+
+    private static void DrawRenderer(Renderer r, Rect? clip, Camera camera, CameraPass pass)
+    {
+        if (!r.IsActiveAndEnabled || (camera.CullingMask & (1 << r.SceneObject.Layer)) == 0)
+            return;
+        int before = pass.Items.Count;
+        r.Collect(camera, pass);
+        if (clip is not { } c)
+            return;
+        for (int i = before; i < pass.Items.Count; i++)
+        {
+            var item = pass.Items[i];
+            item.Clip = item.Clip is { } own ? own.Intersect(c) : c;
+            pass.Items[i] = item;
         }
     }
 

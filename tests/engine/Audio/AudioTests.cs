@@ -227,6 +227,14 @@ public sealed class AudioTests : IDisposable
             }
             f.Frame();
         }
+        // However the threads were scheduled, a clip that keeps playing reaches the device.
+        sources[0].Clip = clips[0];
+        sources[0].Loop = true;
+        sources[0].Play();
+        f.Frame();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (Volatile.Read(ref peak) < 0.5f && failure == null && DateTime.UtcNow < deadline)
+            Thread.Sleep(1);
         stop.Cancel();
         device.Join();
         Assert.Null(failure);

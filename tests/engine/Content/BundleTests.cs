@@ -45,10 +45,16 @@ public sealed class BundleTests : IDisposable
             [star]);
         var clip = AudioClip.FromWav(ContentFixtures.Wav(AudioClip.SampleRate, 2, 100));
         writer.AddSound("click", ContentFixtures.Wav(AudioClip.SampleRate, 2, 100), clip);
-        writer.AddTexture("Backdrop", ContentFixtures.Png(4, 2));
+        var backdrop = new Texture(4, 2);
+        writer.AddTexture("Backdrop", ContentFixtures.Png(4, 2), backdrop);
+        var glaze = new Material("toon") { Colour = new Colour(1, 0.5f, 0.25f), MainTexture = backdrop, Blend = BlendMode.Additive, Outline = 0.02f };
+        glaze.SetFloat("steps", 3);
+        glaze.Textures["ramp"] = backdrop;
+        writer.AddMaterial("Glaze", glaze);
         writer.AddData("Tables", new Table { name = "t", rows = [new Row { id = 3, text = "三" }] });
         writer.AddText("Notes", "hello");
-        writer.AddModel("Blob", [1, 2, 3]);
+        writer.AddModel("Blob", [1, 2, 3], ".bin");
+        writer.AddModel("Cube", ContentFixtures.Glb("CubeRoot"));
         writer.AddDependency("base/shared.ab");
 
         var root = new SceneObject("Popup");
@@ -88,7 +94,12 @@ public sealed class BundleTests : IDisposable
         Assert.Equal((4, 2), (bundle.LoadAsset<Texture>("Backdrop")!.Width, bundle.LoadAsset<Texture>("Backdrop")!.Height));
         Assert.Equal("三", bundle.LoadAsset<Table>("Tables")!.rows[0].text);
         Assert.Equal("hello", bundle.LoadAsset<TextAsset>("Notes")!.Text);
+        var glaze = bundle.LoadAsset<Material>("Glaze")!;
+        Assert.Equal(("toon", new Colour(1, 0.5f, 0.25f), BlendMode.Additive, 0.02f, 3f), (glaze.Shader, glaze.Colour, glaze.Blend, glaze.Outline, glaze.GetFloat("steps")));
+        Assert.Same(bundle.LoadAsset<Texture>("Backdrop"), glaze.MainTexture);
+        Assert.Same(glaze.MainTexture, glaze.Textures["ramp"]);
         Assert.Equal([1, 2, 3], bundle.LoadAsset<TextAsset>("Blob")!.Bytes);
+        Assert.Equal("Cube", bundle.LoadAsset<Model>("Cube")!.Name);
         Assert.Null(bundle.LoadAsset<Texture>("Nothing"));
         Assert.Throws<InvalidCastException>(() => bundle.LoadAsset<Texture>("click"));
 
@@ -155,11 +166,12 @@ public sealed class BundleTests : IDisposable
     [InlineData("template", "{\"roots\":[{\"name\":\"A\",\"layer\":\"five\",\"transform\":{\"type\":\"Pinebrake.Engine.Transform\"}}]}", "template A")]
     [InlineData("data", "[1,2,", "data A")]
     [InlineData("sound", "RIFF....WAVEjunk", "sound A")]
+    [InlineData("model", "glTF but not really", "model A")]
     public void ABadEntryOrAnUnregisteredTypeIsAnErrorNamingTheBundle(string kind, string content, string named)
     {
         var path = Put(packaged, "bad.ab", Zip(
-            ("manifest.json", $"{{\"name\":\"bad.ab\",\"assets\":[{{\"name\":\"A\",\"kind\":\"{kind}\",\"entry\":\"e\"}}]}}"),
-            ("e", content)));
+            ("manifest.json", $"{{\"name\":\"bad.ab\",\"assets\":[{{\"name\":\"A\",\"kind\":\"{kind}\",\"entry\":\"{(kind == "model" ? "e.glb" : "e")}\"}}]}}"),
+            (kind == "model" ? "e.glb" : "e", content)));
         var bundle = catalog.Load("bad.ab");
         var e = Assert.Throws<BundleException>(() => bundle.LoadAsset("A", kind == "data" ? typeof(Table) : typeof(object)));
         Assert.Contains(path, e.Message);

@@ -127,6 +127,45 @@ public class BatchingTests
         Assert.Contains(frame.Passes.Single(p => p.Clear == ClearMode.Colour).Items, i => i.Mesh == probe.Mesh);
     }
 
+    /// <summary>An effect given a higher sorting order than its screen draws over that screen and under higher layers.</summary>
+    [Theory]
+    [InlineData(0, new[] { "A", "effect", "B", "C" })]
+    [InlineData(24, new[] { "A", "effect", "B", "C" })]
+    [InlineData(40, new[] { "A+B", "effect", "C" })]
+    [InlineData(60, new[] { "A+B", "C", "effect" })]
+    public void ARendererAboveItsCanvasOrderDrawsAmongTheCanvasesByItsOwnOrder(int effectOrder, string[] expected)
+    {
+        using var ui = new UiFixture();
+        SceneObject Layer(string name, int order)
+        {
+            var o = ui.Widget(name, Small);
+            var c = o.AddComponent<Canvas>();
+            c.OverrideSorting = true;
+            c.SortingOrder = order;
+            return o;
+        }
+        var screens = Layer("Layer3", 24);
+        var numbers = Layer("Layer6", 48);
+        var sprite = new Sprite(new Texture(2, 2), new Rect(0, 0, 2, 2));
+        var a = ui.Widget<Image>("A", Small, screens.Transform);
+        a.Sprite = sprite;
+        a.Colour = new Colour(1, 0, 0);
+        var effect = ui.Widget("Effect", Small, screens.Transform);
+        effect.Layer = UiFixture.UiLayer;
+        var probe = effect.AddComponent<MeshProbe>();
+        probe.SortingOrder = effectOrder;
+        var b = ui.Widget<Image>("B", Small, screens.Transform);
+        b.Sprite = sprite;
+        b.Colour = new Colour(0, 1, 0);
+        ui.Widget<Image>("C", Small, numbers.Transform);
+        string Name(BatchVertex v) => v.Colour == a.Colour.ToRgba32() ? "A" : v.Colour == b.Colour.ToRgba32() ? "B" : "C";
+        var names = ui.Frame().Items
+            .Select(i => i.Mesh != null ? "effect" : string.Join("+", i.Batch!.Vertices.Select(Name).Distinct()))
+            .ToArray();
+        Assert.Equal(expected, names);
+        Assert.True(probe.DrawnByCanvas);
+    }
+
     [Fact]
     public void MasksClipInTargetPixelsAndNestedMasksIntersect()
     {

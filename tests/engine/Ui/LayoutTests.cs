@@ -58,7 +58,7 @@ public sealed class LayoutTests : IDisposable
             case "horizontal centred":
                 var h = g.SceneObject.AddComponent<HorizontalLayoutGroup>();
                 (h.ChildControlWidth, h.ChildControlHeight, h.ChildForceExpandWidth, h.ChildForceExpandHeight) = (false, false, false, false);
-                (h.Spacing, h.ChildAlignment) = (10, BoxAlignment.MiddleCenter);
+                (h.Spacing, h.ChildAlignment) = (10, TextAnchor.MiddleCenter);
                 a = Child(g, "a", w: 50, h: 20);
                 b = Child(g, "b", w: 70, h: 40);
                 expected = [(85, 90, 50, 20), (145, 80, 70, 40)];
@@ -224,5 +224,34 @@ public sealed class LayoutTests : IDisposable
         ui.F.Frame(); // destroyed at the end of this frame
         Expect(1, "a child destroyed");
         Expect(0, "idle again");
+    }
+
+    [Fact]
+    public void ATextSizedByAFitterFollowsItsWords()
+    {
+        var g = Group();
+        var h = g.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        (h.ChildControlWidth, h.ChildForceExpandWidth) = (true, false);
+        var label = Box("label", g, 0, 0, 10, 10).SceneObject.AddComponent<Text>();
+        label.FontSize = 20;
+        label.Value = "Pine";
+        var fitter = g.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        ui.F.Frame();
+        float shortWidth = label.RectTransform.Size.X;
+        Assert.Equal(label.PreferredWidth, shortWidth, 2);
+        Assert.True(shortWidth > 20f);
+
+        int count = ui.Layout.RebuildCount;
+        label.Value = "Pinebrake meadow";
+        ui.F.Frame();
+        Assert.Equal(count + 1, ui.Layout.RebuildCount);
+        Assert.Equal(label.PreferredWidth, label.RectTransform.Size.X, 2);
+        Assert.True(label.RectTransform.Size.X > shortWidth * 2);
+        Assert.Equal(label.RectTransform.Size.X, g.Size.X, 2);
+
+        label.Colour = new Colour(1, 0, 0);
+        ui.F.Frame();
+        Assert.Equal(count + 1, ui.Layout.RebuildCount);
     }
 }

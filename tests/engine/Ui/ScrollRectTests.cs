@@ -176,8 +176,6 @@ public sealed class ScrollRectTests : IDisposable
         bar.HandleRect = handle;
         scroll.VerticalScrollbar = bar;
         scroll.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHide;
-        scroll.Enabled = false;
-        scroll.Enabled = true; // listens to the bar it now has
         ui.F.Frame();
         content.AnchoredPosition = new Vector2(0, 1f);
         ui.F.Frame();
@@ -196,6 +194,30 @@ public sealed class ScrollRectTests : IDisposable
         ui.F.Frame();
         ui.F.Frame();
         Assert.False(track.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnExpandingViewportTakesTheHiddenBarsPlace()
+    {
+        var frame = ui.Panel("frame", 0, 400, 300, 300);
+        var list = frame.SceneObject.AddComponent<ScrollRect>();
+        var viewport = new SceneObject("viewport", frame.Transform, rect: true).RectTransform;
+        viewport.Stretch();
+        var inner = new SceneObject("content", viewport, rect: true).RectTransform;
+        inner.SetLayout(new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, new Vector2(0, 100));
+        inner.Pivot = new Vector2(0, 1);
+        var track = Box("bar", frame.Transform, 280, 0, 20, 300);
+        var bar = track.SceneObject.AddComponent<Scrollbar>();
+        (list.Content, list.Viewport, list.VerticalScrollbar) = (inner, viewport, bar);
+        (list.VerticalScrollbarVisibility, list.VerticalScrollbarSpacing) = (ScrollbarVisibility.AutoHideAndExpandViewport, 4f);
+        ui.F.Frame();
+        Assert.False(track.SceneObject.ActiveSelf);
+        Assert.Equal(300f, viewport.Size.X);
+
+        inner.SizeDelta = new Vector2(0, 900);
+        ui.F.Frame();
+        Assert.True(track.SceneObject.ActiveSelf);
+        Assert.Equal(300f - 24f, viewport.Size.X);
     }
 
     private sealed class RecordingScrollRect : ScrollRect

@@ -1,0 +1,145 @@
+using System.IO.Compression;
+using System.Text.Json;
+using Pinebrake.Assets;
+using Pinebrake.Engine;
+using SharpGLTF.Schema2;
+using Xunit;
+using Bundle = Pinebrake.Engine.Bundle;
+
+namespace Pinebrake.Tests.Assets;
+
+/// <summary>Whole bakes: the same bytes twice, and what the bundles hold.</summary>
+public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
+{
+    private readonly TwoBakes _bakes;
+
+    public BakeTests(TwoBakes bakes) => _bakes = bakes;
+
+    /// <summary>Two bakes into fresh folders, shared by the tests here (a bake takes seconds).</summary>
+    public sealed class TwoBakes : IDisposable
+    {
+        public readonly string First = Temp();
+        public readonly string Second = Temp();
+
+        public TwoBakes()
+        {
+            var baker = new Baker(Program.SourceRoot());
+            baker.Bake(Path.Combine(First, "bundles"), Path.Combine(First, "resources"));
+            baker.Bake(Path.Combine(Second, "bundles"), Path.Combine(Second, "resources"));
+        }
+
+        private static string Temp() => Directory.CreateTempSubdirectory("pinebrake-bake-").FullName;
+
+        public void Dispose()
+        {
+            Directory.Delete(First, true);
+            Directory.Delete(Second, true);
+        }
+    }
+
+    [Fact]
+    public void TwoBakesGiveTheSameBytes()
+    {
+        static Dictionary<string, byte[]> Files(string root) => Directory.GetFiles(root, "*", SearchOption.AllDirectories)
+            .ToDictionary(f => Path.GetRelativePath(root, f), File.ReadAllBytes);
+        var a = Files(_bakes.First);
+        var b = Files(_bakes.Second);
+        Assert.Equal(a.Keys.Order(), b.Keys.Order());
+        Assert.Contains(Path.Combine("bundles", "role", "role04.ab"), a.Keys);
+        Assert.Contains(Path.Combine("resources", Catalogue.PairsFile), a.Keys);
+        foreach (var (name, bytes) in a)
+            Assert.True(bytes.AsSpan().SequenceEqual(b[name]), $"{name} differs between bakes");
+    }
+
+    [Fact]
+    public void HeroBodyCarriesSkinColoursAndClipsWithEvents()
+    {
+        var glb = Entry(Catalogue.HeroBundle, $"models/{Heroine.BodyName}.glb");
+        var model = ModelRoot.ParseGLB(glb);
+        var prim = model.LogicalMeshes.Single(m => m.Name == "body").Primitives.Single();
+        foreach (var attribute in new[] { "POSITION", "NORMAL", "COLOR_0", "JOINTS_0", "WEIGHTS_0" })
+            Assert.NotNull(prim.GetVertexAccessor(attribute));
+        var joints = model.LogicalSkins.Single().JointsCount;
+        Assert.Equal(Heroine.Body().Skeleton.Bones.Count, joints);
+        Assert.Contains(model.LogicalNodes, n => n.Name == Heroine.HeadBone);
+        Assert.Contains(model.LogicalNodes, n => n.Name == Heroine.HandBone);
+
+        var swing = model.LogicalAnimations.Single(a => a.Name == HeroineClips.Swing);
+        var events = JsonDocument.Parse(swing.Extras!.ToJsonString()).RootElement.EnumerateArray()
+            .Select(e => (e.GetProperty("time").GetSingle(), e.GetProperty("name").GetString(), e.GetProperty("arg").GetString())).ToList();
+        Assert.Equal([(0.38f, HeroineClips.HitEvent, ""), (0.8f, HeroineClips.SwingOverEvent, "")], events);
+        Assert.Equal(0.8f, swing.Duration, 3);
+        Assert.Contains(model.LogicalAnimations, a => a.Name == HeroineClips.Idle);
+        Assert.Contains(model.LogicalAnimations, a => a.Name == HeroineClips.Walk);
+    }
+
+    [Fact]
+    public void EveryAssetIsPairedWithItsBundleAndEveryBundleIsInTheManifest()
+    {
+        var pairs = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(_bakes.First, "resources", Catalogue.PairsFile))).RootElement.GetProperty("pairs")
+            .EnumerateArray().ToDictionary(p => p.GetProperty("name").GetString()!, p => p.GetProperty("path").GetString()!);
+        Assert.Equal(Catalogue.HeroBundle, pairs[Heroine.WeaponName]);
+        Assert.Equal("Atlas_UI", pairs["Button_Green"]);
+        Assert.Equal(Catalogue.SoundBundle, pairs[Sounds.MeadowTune]);
+        var listed = JsonDocument.Parse(Entry(Catalogue.ManifestBundle, $"data/{Catalogue.ManifestAsset}.json")).RootElement.GetProperty("bundles")
+            .EnumerateArray().Select(b => b.GetProperty("name").GetString()).ToHashSet();
+        foreach (var bundle in pairs.Values.Where(p => p.EndsWith(".ab", StringComparison.Ordinal)))
+            Assert.Contains(bundle, listed);
+    }
+
+    [Fact]
+    public void TheMeadowLoadsAsASceneWithReachableWaypointsOnItsMesh()
+    {
+        using var engine = new Pinebrake.Tests.Engine.EngineFixture();
+        var catalog = new BundleCatalog(Path.Combine(engine.Host.DataFolder, "tallbrook"), Path.Combine(_bakes.First, "bundles"));
+        engine.Runtime.Scenes.AddSource(new BundleSceneSource(catalog));
+        catalog.Load(Catalogue.WorldBundle);
+        var load = Scenes.Load(PineMeadow.SceneName);
+        engine.Frames(3);
+        Assert.True(load.IsDone);
+        Assert.Empty(engine.Errors);
+
+        var roots = Scenes.Active.RootObjects.ToList();
+        var points = roots.Single(r => r.Name == PineMeadow.PointSetName).Transform.Children.Select(c => c.Position).ToList();
+        Assert.Equal(12, points.Count);
+        var scenery = roots.Single(r => r.Name == PineMeadow.SceneryName);
+        Assert.NotEmpty(scenery.GetComponentsInChildren<MeshRenderer>());
+        var path = new NavMeshPath();
+        foreach (var p in points)
+        {
+            Assert.True(NavMesh.SamplePosition(p, 0.5f, out _), $"waypoint {p} is off the mesh");
+            Assert.True(NavMesh.CalculatePath(points[0], p, path));
+            Assert.Equal(NavMeshPathStatus.Complete, path.Status);
+        }
+    }
+
+    [Fact]
+    public void TheHeroBodyLoadsWithItsClipsEventsAndLoops()
+    {
+        using var engine = new Pinebrake.Tests.Engine.EngineFixture();
+        var bundle = Bundle.Load(Path.Combine(_bakes.First, "bundles", Catalogue.HeroBundle), Catalogue.HeroBundle);
+        var body = bundle.LoadAsset<Model>(Heroine.BodyName)!;
+        var clips = body.Clips.ToDictionary(c => c.Name);
+        Assert.Equal(ClipWrap.Loop, clips[HeroineClips.Idle].Wrap);
+        Assert.Equal(ClipWrap.Loop, clips[HeroineClips.Walk].Wrap);
+        Assert.Equal(ClipWrap.Once, clips[HeroineClips.Swing].Wrap);
+        Assert.Contains(clips[HeroineClips.Swing].Events, e => e.Name == HeroineClips.HitEvent && Math.Abs(e.Time - 0.38f) < 1e-4f);
+        var instance = body.CreateInstance();
+        Assert.NotNull(instance.GetComponentsInChildren<SkinnedMeshRenderer>().FirstOrDefault());
+        // Figures face +Z in our space: the nose of the face lies ahead of the back of the head.
+        var mesh = instance.GetComponentsInChildren<SkinnedMeshRenderer>().First().Mesh!;
+        float front = mesh.Positions.Where(p => p.Y > 1.1f).Max(p => p.Z);
+        float back = mesh.Positions.Where(p => p.Y > 1.1f).Min(p => p.Z);
+        Assert.True(front > -back, $"the face is at {front}, the back of the head at {back}");
+    }
+
+    private byte[] Entry(string bundle, string file)
+    {
+        using var zip = ZipFile.OpenRead(Path.Combine(_bakes.First, "bundles", bundle));
+        var entry = zip.GetEntry(file) ?? throw new Xunit.Sdk.XunitException($"{bundle} lacks {file}");
+        using var s = entry.Open();
+        using var m = new MemoryStream();
+        s.CopyTo(m);
+        return m.ToArray();
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Pinebrake.Assets;
+using Xunit;
+
+namespace Pinebrake.Tests.Assets;
+
+/// <summary>Each content check finds the fault it is named for, on the real recipes made faulty.</summary>
+public sealed class ContentCheckTests
+{
+    [Fact]
+    public void TheRealContentPassesEveryCheck()
+    {
+        var content = RealContent();
+        ContentCheck.RunAll(content);
+    }
+
+    public static TheoryData<string, string> ModelFaults => new()
+    {
+        { "no-swing", $"lacks the clip '{HeroineClips.Swing}'" },
+        { "no-hit-event", $"clip '{HeroineClips.Swing}' lacks the event '{HeroineClips.HitEvent}'" },
+        { "no-hand", $"lacks the hang point '{Heroine.HandBone}'" },
+        { "no-death", $"lacks the clip '{HornedBlob.Death}'" },
+        { "late-event", "lies outside" },
+        { "unknown-bone", "moves the unknown bone 'tail_X9'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ModelFaults))]
+    public void ModelsLackingWhatTheirRoleNeedsAreNamed(string fault, string expected)
+    {
+        var content = RealContent();
+        var body = Heroine.Body();
+        var blob = HornedBlob.Build();
+        switch (fault)
+        {
+            case "no-swing": body.Clips.RemoveAll(c => c.Name == HeroineClips.Swing); break;
+            case "no-hit-event": body.FindClip(HeroineClips.Swing)!.Events.RemoveAll(e => e.Name == HeroineClips.HitEvent); break;
+            case "no-hand": body = WithoutBone(body, Heroine.HandBone); break;
+            case "no-death": blob.Clips.RemoveAll(c => c.Name == HornedBlob.Death); break;
+            case "late-event": body.FindClip(HeroineClips.Idle)!.Event(5f, "Late"); break;
+            case "unknown-bone": blob.FindClip(HornedBlob.Idle)!.Rotate("tail_X9", (0, Vector3.Zero)); break;
+        }
+        content.Models[body.Name] = (body, "models/Heroine.cs");
+        content.Models[blob.Name] = (blob, "models/HornedBlob.cs");
+        var e = Assert.Throws<BakeException>(() => ContentCheck.RunAll(content));
+        Assert.Contains(expected, e.Message);
+        Assert.Contains("models/", e.Message);
+    }
+
+    [Fact]
+    public void MissingReferencesAreNamedWithTheirSource()
+    {
+        var content = RealContent();
+        content.References.Add(("worlds/PineMeadow.cs", "sound", "Bgm_Nowhere"));
+        content.References.Add(("screens/Probe.cs", "sprite", "Icon_Nothing"));
+        var e = Assert.Throws<BakeException>(() => ContentCheck.RunAll(content));
+        Assert.Contains("[MissingReferenceCheck] worlds/PineMeadow.cs: missing sound 'Bgm_Nowhere'", e.Message);
+        Assert.Contains("screens/Probe.cs: missing sprite 'Icon_Nothing'", e.Message);
+    }
+
+    [Fact]
+    public void WaypointsOffTheMeshOrOnAnotherIslandAreUnreachable()
+    {
+        var world = new WorldRecipe("Probe", "Points9");
+        var nav = world.NavMesh;
+        // Two unit squares with a gap between them.
+        foreach (float x0 in new[] { 0f, 5f })
+        {
+            int s = nav.Vertices.Count;
+            nav.Vertices.AddRange([new(x0, 0, 0), new(x0 + 1, 0, 0), new(x0 + 1, 0, 1), new(x0, 0, 1)]);
+            nav.Triangles.AddRange([s, s + 2, s + 1, s, s + 3, s + 2]);
+        }
+        world.Waypoints.Add(new Waypoint("A", new Vector3(0.5f, 0, 0.5f)));
+        world.Waypoints.Add(new Waypoint("B", new Vector3(0.2f, 0, 0.9f)));
+        world.Waypoints.Add(new Waypoint("C", new Vector3(5.5f, 0, 0.5f)));
+        world.Waypoints.Add(new Waypoint("D", new Vector3(3f, 0, 0.5f)));
+        var content = new Content();
+        content.Worlds.Add((world, "worlds/Probe.cs"));
+        var problems = new WaypointReachCheck().Run(content).ToList();
+        Assert.Equal(["worlds/Probe.cs: waypoint C cannot be reached from A", "worlds/Probe.cs: waypoint D is off the navigation mesh"], problems);
+    }
+
+    [Fact]
+    public void WaypointSpacingWantsNeighboursEightToTwelveApartAndOneFarAway()
+    {
+        var world = new WorldRecipe("Probe", "Points9");
+        for (int i = 0; i < 10; i++)
+            world.Waypoints.Add(new Waypoint($"P{i}", new Vector3(i * 10f, 0, 0)));
+        world.Waypoints[9] = new Waypoint("P9", new Vector3(81f, 0, 0));
+        var content = new Content();
+        content.Worlds.Add((world, "worlds/Probe.cs"));
+        var problems = new WaypointSpacingCheck().Run(content).ToList();
+        Assert.Equal(["worlds/Probe.cs: waypoint P8 has its nearest neighbour 1 away, not 8-12", "worlds/Probe.cs: waypoint P9 has its nearest neighbour 1 away, not 8-12"], problems);
+
+        world.Waypoints.RemoveRange(3, 7);
+        problems = new WaypointSpacingCheck().Run(content).ToList();
+        Assert.Contains("worlds/Probe.cs: Probe has 3 waypoints, fewer than 10", problems);
+        Assert.Contains("worlds/Probe.cs: waypoint P1 has no other waypoint 25 or more away", problems);
+    }
+
+    private static Content RealContent()
+    {
+        var content = new Content();
+        foreach (var (source, _, build) in Catalogue.Models)
+        {
+            var model = build();
+            content.Models[model.Name] = (model, source);
+        }
+        content.Worlds.Add((PineMeadow.Build(), "worlds/PineMeadow.cs"));
+        foreach (var sound in Sounds.All)
+            content.Sounds[sound.Name] = "sounds/Sounds.cs";
+        content.References.Add(("worlds/PineMeadow.cs", "model", HornedBlob.Name));
+        return content;
+    }
+
+    private static ToyModel WithoutBone(ToyModel source, string bone)
+    {
+        var copy = new ToyModel(source.Name, source.Role);
+        foreach (var b in source.Skeleton.Bones.Where(b => b.Name != bone))
+            copy.Skeleton.Bones.Add(b);
+        copy.Clips.AddRange(source.Clips);
+        copy.Parts.AddRange(source.Parts);
+        return copy;
+    }
+}
