@@ -2,10 +2,13 @@ using Pinebrake.Engine;
 
 namespace Pinebrake.Desktop;
 
-/// <summary>The showcase's GUI: a Chinese label, a button that counts its clicks with a chime, and the frame rate when asked for.</summary>
+/// <summary>The showcase's GUI: a Chinese label, a button that counts its clicks with a chime, the frame rate when asked for, and typing echoed to the log.</summary>
 internal sealed class ShowcaseLabel : Component
 {
     public const string QuitLine = "showcase: OnAppQuit ran";
+    public const string ClickLine = "showcase: button clicked";
+    public const string TypedLine = "showcase: typed";
+    public const string KeyLine = "showcase: key";
 
     private const float Margin = 24f, Width = 420f, LineHeight = 44f, FontSize = 32f;
     private static readonly Colour Panel = new(0.26f, 0.16f, 0.35f, 0.75f);
@@ -22,6 +25,16 @@ internal sealed class ShowcaseLabel : Component
         chime.Play();
     }
 
+    /// <summary>Echoes typing to the log, so the window's keyboard can be checked from outside.</summary>
+    protected override void OnFrame()
+    {
+        var input = Runtime.Current.Input;
+        if (input.TypedText.Length > 0)
+            Log.Info($"{TypedLine} {input.TypedText}");
+        foreach (var key in input.KeysPressed)
+            Log.Info($"{KeyLine} {key}{(input.CtrlDown && key != "Ctrl" ? " with Ctrl" : "")}");
+    }
+
     protected override void OnDrawGui(Gui gui)
     {
         smoothedDelta += (Time.UnscaledDeltaTime - smoothedDelta) * 0.1f;
@@ -32,6 +45,7 @@ internal sealed class ShowcaseLabel : Component
         {
             clicks++;
             chime?.Play();
+            Log.Info($"{ClickLine} {clicks}");
         }
         if (ShowFps)
             gui.Label(new Rect(Margin * 1.5f, Margin + LineHeight * 2.3f, Width, LineHeight), $"{1f / Math.Max(smoothedDelta, 1e-4f):0} fps");

@@ -8,6 +8,9 @@ public sealed class WindowTests
     private const int ScreenWidth = 720, ScreenHeight = 1280;
     private const float Portrait = 1080f / 2248f;
     private const string QuitLine = "showcase: OnAppQuit ran";
+    private const string ClickLine = "showcase: button clicked";
+    private const string TypedLine = "showcase: typed";
+    private const string KeyLine = "showcase: key";
     private static readonly (byte R, byte G, byte B) Sky = (199, 230, 242);
 
     [Theory]
@@ -57,6 +60,93 @@ public sealed class WindowTests
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
         Assert.Contains(QuitLine, game.Stdout);
         Assert.Equal("", game.Stderr);
+    }
+
+    [Fact]
+    public void TheWindowsButtonAnswersARealClickAndOnlyInsideIt()
+    {
+        using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
+        using var temp = new TempFolder();
+        using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
+        var window = XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$").Trim().Split('\n')[0];
+        // Shown is not yet drawn: give the first frames time to come.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+
+        // The showcase's button spans x 36 to 288 and y 68 to 112 from the window's top left.
+        void Click(int x, int y) => XTool(display, "mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
+        Click(160, 90);
+        Assert.True(game.WaitForOutput(ClickLine + " 1", TimeSpan.FromSeconds(10)), game.Stdout);
+        Click(160, 300);
+        Click(160, 90);
+        Assert.True(game.WaitForOutput(ClickLine + " 2", TimeSpan.FromSeconds(10)), game.Stdout);
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        Assert.DoesNotContain(ClickLine + " 3", game.Stdout);
+
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+    }
+
+    [Fact]
+    public void AResizedWindowDrawsAtItsNewSize()
+    {
+        const int Width = 400, Height = 700;
+        using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
+        using var temp = new TempFolder();
+        using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
+        var window = XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$").Trim().Split('\n')[0];
+        XTool(display, "windowmove", window, "0", "0");
+        XTool(display, "windowsize", window, $"{Width}", $"{Height}");
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+
+        var image = display.Capture();
+        var (left, top, width, height) = WindowArea(image);
+        Assert.Equal((0, 0, Width, Height), (left, top, width, height));
+        // The sky fills the top edge and the meadow the bottom edge, corner to corner: nothing is left of the old size.
+        Assert.True(Near(image[2, 2], Sky) && Near(image[Width - 3, 2], Sky), $"top corners {image[2, 2]} {image[Width - 3, 2]}");
+        Assert.True(image[Width - 3, Height - 3].G > image[Width - 3, Height - 3].R + 40, $"bottom corner {image[Width - 3, Height - 3]}");
+
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+    }
+
+    [Fact]
+    public void TypingReachesTheGameAsTextAndNamedKeys()
+    {
+        using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
+        using var temp = new TempFolder();
+        using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
+        XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+
+        XTool(display, "type", "pine");
+        // A quick Ctrl+V, both keys down and up between two frames, must still show Ctrl held with V.
+        XTool(display, "key", "BackSpace", "ctrl+v", "Return", "Left", "Delete", "Home", "End", "Escape");
+        Assert.True(game.WaitForOutput(KeyLine + " Escape", TimeSpan.FromSeconds(10)), game.Stdout);
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+
+        var lines = game.Stdout.Split('\n').Select(l => l.TrimEnd()).ToList();
+        var typed = string.Concat(lines.Where(l => l.Contains(TypedLine)).Select(l => l[(l.IndexOf(TypedLine) + TypedLine.Length + 1)..]));
+        Assert.Equal("pine", typed);
+        foreach (var key in new[] { "Backspace", "V with Ctrl", "Return", "Left", "Delete", "Home", "End", "Escape" })
+            Assert.Contains(lines, l => l.EndsWith($"{KeyLine} {key}", StringComparison.Ordinal) || l.EndsWith($"{KeyLine} {key} with Ctrl", StringComparison.Ordinal));
+    }
+
+    /// <summary>Runs xdotool against the virtual display and returns what it printed.</summary>
+    private static string XTool(XvfbDisplay display, params string[] args)
+    {
+        var info = new System.Diagnostics.ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display.Name;
+        using var tool = System.Diagnostics.Process.Start(info)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        Assert.True(tool.WaitForExit(TimeSpan.FromSeconds(20)), $"xdotool {string.Join(' ', args)} hung");
+        Assert.Equal(0, tool.ExitCode);
+        return output;
     }
 
     /// <summary>The bounding box of everything that is not the black root window.</summary>

@@ -15,7 +15,7 @@ public sealed partial class Animation
         var snapshot = States.ToArray();
         foreach (var s in snapshot)
         {
-            if (!s.Playing && s.Weight <= 0f)
+            if (!s.Playing && s.FadeRate <= 0f)
                 continue;
             poseDirty = true;
             Fade(s, seconds);
@@ -26,13 +26,11 @@ public sealed partial class Animation
             float before = s.Time;
             float after = before + seconds * s.Speed;
             due.Clear();
-            bool deliver = !s.FadingOut;
             if (s.Wrap == ClipWrap.Once || s.Length <= 0f)
             {
                 float end = MathF.Min(after, s.Length);
                 // Ending, the clip also hears any event placed at or past its last frame.
-                if (deliver)
-                    Collect(s.Clip, before, after >= s.Length ? float.PositiveInfinity : end, fromStart);
+                Collect(s.Clip, before, after >= s.Length ? float.PositiveInfinity : end, fromStart);
                 s.Time = end;
                 // The clip has ended before its last events are heard, so a handler may play it again.
                 if (after >= s.Length)
@@ -40,8 +38,7 @@ public sealed partial class Animation
             }
             else
             {
-                if (deliver)
-                    CollectLooping(s.Clip, before, after, fromStart);
+                CollectLooping(s.Clip, before, after, fromStart);
                 s.Time = after;
             }
             if (due.Count > 0)

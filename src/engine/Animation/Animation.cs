@@ -2,7 +2,8 @@ namespace Pinebrake.Engine;
 
 /// <summary>Plays named clips on the bones under its object, with cross-fades and clip events.</summary>
 /// <remarks>
-/// Playing the clip that runs does not restart it; playing one that has ended does. Time moves and events fire
+/// Playing the clip that runs does not restart it; playing one that has ended does. A clip fading out still runs and
+/// still delivers its events until its weight reaches 0; <see cref="Play"/> stops the others at once. Time moves and events fire
 /// in the frame's clip step whether or not anything is drawn; the pose is written to the bones only when a renderer
 /// under this object is drawn or <see cref="Sample"/> is called.
 /// </remarks>

@@ -48,8 +48,6 @@ public sealed class AnimationState
     internal float FadeRate;
     private float speed = 1f;
 
-    internal bool FadingOut => FadeRate > 0f && FadeTarget <= 0f;
-
     internal void Restart()
     {
         Time = 0f;

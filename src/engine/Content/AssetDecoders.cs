@@ -7,6 +7,9 @@ public static class AssetDecoders
 {
     private static readonly ConcurrentDictionary<string, IAssetDecoder> ByExtension = new(StringComparer.OrdinalIgnoreCase);
 
+    // The engine's own formats; others may be registered beside them.
+    static AssetDecoders() => Register(".glb", new ModelDecoder());
+
     /// <summary>Decodes entries ending in <paramref name="extension"/> (".glb") with <paramref name="decoder"/>.</summary>
     public static void Register(string extension, IAssetDecoder decoder) => ByExtension[extension] = decoder;
 

@@ -1,7 +1,7 @@
 namespace Pinebrake.Engine;
 
 /// <summary>A loaded model: its node tree, meshes and clips; <see cref="CreateInstance"/> builds scene objects from it.</summary>
-public sealed class Model : Asset
+public sealed class Model : Asset, IAssetParts
 {
     public Model(string name, IReadOnlyList<ModelNode> roots, IReadOnlyList<ModelNode> nodes, IReadOnlyList<AnimationClip> clips)
     {
@@ -68,6 +68,45 @@ public sealed class Model : Asset
                 animation.DefaultClip = Clips.FirstOrDefault(c => c.Wrap == ClipWrap.Loop)?.Name ?? "";
             }
             return root;
+        }
+    }
+
+    /// <summary>A clip, mesh or material of the model by name, as stored references name them.</summary>
+    public object? FindPart(string part, Type type)
+    {
+        foreach (var asset in Parts())
+        {
+            if (asset.Name == part && type.IsInstanceOfType(asset))
+                return asset;
+        }
+        return null;
+    }
+
+    /// <summary>Records each part's place (this model in <paramref name="bundle"/>), so references to them can be stored.</summary>
+    public void RecordPlace(string bundle)
+    {
+        foreach (var asset in Parts())
+            AssetRef.Set(asset, new AssetRef(bundle, Name, asset.Name));
+    }
+
+    /// <summary>The clips, meshes and materials, each once, first of each name.</summary>
+    private IEnumerable<Asset> Parts()
+    {
+        var seen = new HashSet<(string, string)>();
+        foreach (var clip in Clips)
+        {
+            if (seen.Add(("clip", clip.Name)))
+                yield return clip;
+        }
+        foreach (var node in Nodes)
+        {
+            foreach (var part in node.Parts)
+            {
+                if (seen.Add(("mesh", part.Mesh.Name)))
+                    yield return part.Mesh;
+                if (seen.Add(("material", part.Material.Name)))
+                    yield return part.Material;
+            }
         }
     }
 

@@ -76,7 +76,6 @@ public sealed class Sequence : Tween
         if (tween.Parent != null || ReferenceEquals(tween, this))
             throw new ArgumentException("the tween already belongs to a sequence", nameof(tween));
         tween.Parent = this;
-        Runtime.Current.FindSystem<Tweens>()?.Adopt(tween);
         entries.Add((at, tween));
         Grow(at + tween.TotalDuration);
     }

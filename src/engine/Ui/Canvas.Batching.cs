@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pinebrake.Engine;
 
 public sealed partial class Canvas
@@ -60,9 +58,8 @@ public sealed partial class Canvas
                 continue;
             }
             var g = (Graphic)w.Item;
-            var mesh = g.LocalMesh;
-            int count = mesh.Count - mesh.Count % 3;
-            if (count == 0)
+            var mesh = g.WorldMesh;
+            if (mesh.Count == 0)
                 continue;
             var texture = g.MainTexture;
             var material = g.MaterialForDrawing;
@@ -77,14 +74,10 @@ public sealed partial class Canvas
                 batch = new VertexBatch { Texture = texture, Material = material };
                 entries.Add(new UiDrawEntry(batch, null, w.Clip));
             }
-            var world = g.Transform.LocalToWorld;
             int first = batch.Vertices.Count;
-            for (int i = 0; i < count; i++)
-            {
-                var v = mesh[i];
-                batch.Vertices.Add(new BatchVertex(Vector3.Transform(v.Position, world), v.Uv, v.Colour.ToRgba32()));
+            batch.Vertices.AddRange(mesh);
+            for (int i = 0; i < mesh.Count; i++)
                 batch.Indices.Add(first + i);
-            }
         }
     }
 

@@ -77,9 +77,9 @@ public sealed class ClipRuleTests : IDisposable
     [Fact]
     public void ACrossFadeMovesTheWeightsOverItsLengthAndBlendsThePose()
     {
-        var idle = Clips.Turning("Idle", 1f, ClipWrap.Loop, 0, 0);
+        var idle = Clips.Turning("Idle", 1f, ClipWrap.Loop, 0, 0, (0.1f, "Step"));
         var raise = Clips.Turning("Raise", 10f, ClipWrap.Once, 90, 90);
-        var (player, _, arm) = Clips.Figure(idle, raise);
+        var (player, log, arm) = Clips.Figure(idle, raise);
         player.Play("Idle");
         f.Frame();
         player.CrossFade("Raise", 0.5f);
@@ -94,6 +94,9 @@ public sealed class ClipRuleTests : IDisposable
         Assert.True(player.IsPlaying("Raise"));
         player.Sample();
         Assert.Equal(90f, Clips.ZDegrees(arm), 1);
+        // The fading clip was heard while it faded, and not once it had gone.
+        f.Frames(40);
+        Assert.Equal(1, log.Count("Step"));
     }
 
     [Fact]

@@ -105,6 +105,30 @@ public sealed class ModelLoaderTests : IDisposable
         Assert.True(Vector3.Distance(new Vector3(-0.5f, 1.2f, 0), bent) < 1e-4f, $"bent {bent}");
     }
 
+    [Fact]
+    public void ABundledModelAndATemplateBuiltFromItComeBackSharingTheModelsParts()
+    {
+        var glb = Figure();
+        var baked = ModelLoader.Load(glb, "hero");
+        var writer = new BundleWriter("role/hero.ab");
+        writer.AddModel("hero", glb, model: baked);
+        baked.RecordPlace(writer.Name);
+        var prefab = baked.CreateInstance();
+        prefab.Name = "HeroPrefab";
+        writer.AddTemplate("HeroPrefab", prefab);
+        var bundle = Bundle.FromBytes(writer.ToBytes(), "hero.ab");
+
+        var model = bundle.LoadAsset<Model>("hero")!;
+        var copy = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>("HeroPrefab")!);
+        var skin = copy.GetComponentsInChildren<SkinnedMeshRenderer>().Single();
+        Assert.Same(model.FindPart(skin.Mesh!.Name, typeof(Pinebrake.Engine.Mesh)), skin.Mesh);
+        Assert.Equal(["Hips", "Spine"], skin.Bones.Select(b => b.SceneObject.Name));
+        Assert.True(skin.Bones.All(b => b.IsChildOf(copy.Transform)));
+        var animation = copy.GetComponent<Pinebrake.Engine.Animation>()!;
+        Assert.Same(model.Clips.Single(c => c.Name == "Attack01"), animation.GetClip("Attack01"));
+        Assert.True(animation.Play("Attack01"));
+    }
+
     [Theory]
     [InlineData(new byte[] { 1, 2, 3, 4 })]
     [InlineData(new byte[0])]

@@ -84,11 +84,17 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal(["x"], ends);
         Assert.Empty(submits);
 
-        // A tap on nothing at all does too.
+        // A tap on nothing at all does too, and so does hiding the field.
         Focus();
         ui.Tap(P(500, 1000));
         Assert.False(field.IsFocused);
-        Assert.Equal(["x", "x"], ends);
+        Focus();
+        field.SceneObject.SetActive(false);
+        Assert.False(field.IsFocused);
+        Assert.Equal(["x", "x", "x"], ends);
+        field.SceneObject.SetActive(true);
+        Focus();
+        Assert.True(field.IsFocused);
     }
 
     public static TheoryData<string[], string, int> EditCases => new()
@@ -189,6 +195,8 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal("anib", label.Value);
         Assert.Equal("ab", field.Text);
         Assert.DoesNotContain(changes, c => c.Contains("ni"));
+        Key("Backspace"); // the input method's to handle while it composes
+        Assert.Equal("ab", field.Text);
 
         ui.Input.Composition = "";
         Type("你");

@@ -176,8 +176,6 @@ public sealed class ScrollRectTests : IDisposable
         bar.HandleRect = handle;
         scroll.VerticalScrollbar = bar;
         scroll.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHide;
-        scroll.Enabled = false;
-        scroll.Enabled = true; // listens to the bar it now has
         ui.F.Frame();
         content.AnchoredPosition = new Vector2(0, 1f);
         ui.F.Frame();
