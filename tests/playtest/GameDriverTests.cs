@@ -42,6 +42,15 @@ public sealed class GameDriverTests : IDisposable
     }
 
     [Fact]
+    public void ACanvasWithoutAHitTesterIsNamedWhenNothingTakesTheTap()
+    {
+        driver.FindAny("Canvas")!.GetComponent<HitTester>()!.Enabled = false;
+        driver.Run(0.1);
+        var failure = Assert.Throws<PlaytestFailure>(() => driver.Tap("Canvas/Open"));
+        Assert.Equal("cannot tap Canvas/Open: nothing at its centre (270, 712) takes hits (Canvas has no enabled hit tester)", failure.Message);
+    }
+
+    [Fact]
     public void ATapOnAWidgetLandsWhenItsChildTakesTheHit()
     {
         // The menu panel takes no hits itself; its button, in the middle of it, does.

@@ -24,6 +24,7 @@ internal sealed class TapScene
         var root = new SceneObject("Canvas", rect: true) { Layer = Layers.UI };
         root.AddComponent<Canvas>().Camera = camera;
         root.AddComponent<CanvasScaler>();
+        root.AddComponent<HitTester>();
         Runtime.Current.System<EventSystem>();
 
         Widget(root.Transform, "Open", new Vector2(0, 300), () => scene.OpenClicks++);

@@ -31,13 +31,13 @@ public sealed partial class GameDriver
             throw new PlaytestFailure($"cannot tap {path}: it is hidden ({InactivePart(target)} is inactive)");
         if (target.Transform is not RectTransform rect)
             throw new PlaytestFailure($"cannot tap {path}: it is not a widget");
-        var centre = ScreenRect(rect).Center;
+        var centre = RectTransformUtility.ScreenRect(rect).Center;
         var (width, height) = Host.ScreenSize;
         if (centre.X < 0 || centre.Y < 0 || centre.X >= width || centre.Y >= height)
             throw new PlaytestFailure($"cannot tap {path}: its centre {Show(centre)} is off the {width}×{height} screen");
         var hit = Runtime.System<EventSystem>().HitTest(centre);
         if (hit == null)
-            throw new PlaytestFailure($"cannot tap {path}: nothing at its centre {Show(centre)} takes hits");
+            throw new PlaytestFailure($"cannot tap {path}: nothing at its centre {Show(centre)} takes hits{NoTester(target)}");
         if (hit != target && !hit.Transform.IsChildOf(target.Transform))
             throw new PlaytestFailure($"cannot tap {path}: it is covered at {Show(centre)} by {hit.Transform.Path}");
         return centre;
@@ -110,13 +110,17 @@ public sealed partial class GameDriver
         return top ?? o.Transform.Path;
     }
 
-    private static Rect ScreenRect(RectTransform rect)
+    /// <summary>Names the canvas when none above the widget has an enabled hit tester, the usual reason a widget takes no hits.</summary>
+    private static string NoTester(SceneObject o)
     {
-        var camera = rect.SceneObject.GetComponentInParent<Canvas>()?.Camera;
-        var corners = rect.WorldCorners().Select(c => RectTransformUtility.WorldToScreenPoint(camera, c)).ToList();
-        float left = corners.Min(c => c.X), right = corners.Max(c => c.X);
-        float bottom = corners.Min(c => c.Y), top = corners.Max(c => c.Y);
-        return new Rect(left, bottom, right - left, top - bottom);
+        Canvas? outer = null;
+        for (Transform? t = o.Transform; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<HitTester>() is { IsActiveAndEnabled: true })
+                return "";
+            outer = t.SceneObject.GetComponent<Canvas>() ?? outer;
+        }
+        return outer == null ? " (it is on no canvas)" : $" ({outer.Transform.Path} has no enabled hit tester)";
     }
 
     private static string Show(Vector2 p) =>

@@ -53,6 +53,7 @@ public sealed class ShowcaseRig
         var canvas = root.AddComponent<Canvas>();
         canvas.Camera = uiCamera;
         root.AddComponent<CanvasScaler>();
+        root.AddComponent<HitTester>();
         Runtime.Current.System<EventSystem>();
 
         var banner = Panel(root.Transform, "Banner", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(560, 120), Cream);
