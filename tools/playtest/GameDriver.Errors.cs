@@ -30,14 +30,16 @@ public sealed partial class GameDriver
         var fresh = errors.Skip(reported).ToList();
         reported = errors.Count;
         throw new PlaytestFailure($"unexpected {(fresh.Count == 1 ? "error" : $"{fresh.Count} errors")} in the log:"
-            + Environment.NewLine + string.Join(Environment.NewLine, fresh));
+            + Environment.NewLine + string.Join(Environment.NewLine, fresh.Select(Describe)));
     }
+
+    private static string Describe(LoggedError e) => e.Where.Length == 0 ? e.ToString() : $"{e} ({e.Where})";
 
     private void OnLogged(LogKind kind, string text, string stack)
     {
         if (kind is not (LogKind.Error or LogKind.Exception))
             return;
-        var error = new LoggedError(kind, text, Host.RealTime);
+        var error = new LoggedError(kind, text, Host.RealTime, stack);
         if (expected.Any(p => p.IsMatch(text)))
             expectedErrors.Add(error);
         else

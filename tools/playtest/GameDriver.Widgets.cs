@@ -35,7 +35,10 @@ public sealed partial class GameDriver
         var (width, height) = Host.ScreenSize;
         if (centre.X < 0 || centre.Y < 0 || centre.X >= width || centre.Y >= height)
             throw new PlaytestFailure($"cannot tap {path}: its centre {Show(centre)} is off the {width}×{height} screen");
-        var hit = Runtime.System<EventSystem>().HitTest(centre);
+        // Looked up, not made: a game that never started its event system takes no taps.
+        var events = Runtime.FindSystem<EventSystem>()
+            ?? throw new PlaytestFailure($"cannot tap {path}: no event system is running");
+        var hit = events.HitTest(centre);
         if (hit == null)
             throw new PlaytestFailure($"cannot tap {path}: nothing at its centre {Show(centre)} takes hits{NoTester(target)}");
         if (hit != target && !hit.Transform.IsChildOf(target.Transform))

@@ -96,7 +96,7 @@ public sealed partial class GameDriver : IDisposable
         catch (Exception e)
         {
             // The engine catches what hooks throw; anything that still escapes has broken the frame, so the run ends.
-            var error = new LoggedError(LogKind.Exception, $"{e.GetType().Name} escaped the frame: {e.Message}", Host.RealTime);
+            var error = new LoggedError(LogKind.Exception, $"{e.GetType().Name} escaped the frame: {e.Message}", Host.RealTime, e.StackTrace ?? "");
             errors.Add(error);
             reported = errors.Count;
             throw new PlaytestFailure(error + Environment.NewLine + e.StackTrace);
