@@ -15,16 +15,19 @@ public sealed class MeadowWalkTests
     private const double LoadTimeout = 5;
     private const double SwingSeconds = 3;
 
+    /// <summary>A metre a second on average: well under her pace, far over a heroine who stands or jitters.</summary>
+    private const float MinimumWalk = 60f;
+
     /// <summary>How near a waypoint she must come for it to count as reached (she turns for the next one at 0.4).</summary>
     private const float Reach = 1f;
 
-    [Fact(Skip = "the baked meadow does not load yet: its bundles are written in a manifest shape the engine does not read")]
+    [Fact]
     public void TheHeroineWalksTheMeadowAndTheSwingButtonCountsSwings()
     {
         var walk = Sandbox.Run(WalkThenSwing);
         Assert.True(walk.Waypoints >= 2, $"the meadow has {walk.Waypoints} waypoints");
-        Assert.True(walk.Reached >= 2, $"she reached {walk.Reached} of {walk.Waypoints} waypoints in {WalkSeconds} s");
-        Assert.True(walk.Travelled > 20f, $"she walked {walk.Travelled:0.0} m in {WalkSeconds} s");
+        Assert.True(walk.Reached >= 3, $"she reached {walk.Reached} of {walk.Waypoints} waypoints in {WalkSeconds} s");
+        Assert.True(walk.Travelled > MinimumWalk, $"she walked {walk.Travelled:0.0} m in {WalkSeconds} s");
         Assert.Equal(("挥剑 0 次", "挥剑 1 次"), (walk.CounterBefore, walk.CounterAfter));
         Assert.True(walk.WalkedOnAfterSwing > 1f, $"she walked {walk.WalkedOnAfterSwing:0.0} m after the swing");
     }

@@ -25,6 +25,17 @@ public sealed class PlaytestCommandTests
     }
 
     [Fact]
+    public void TheMeadowRunsHeadlessAndReportsACleanRun()
+    {
+        var (exit, output) = Run(["run", "2"]);
+        Assert.Equal(0, exit);
+        Assert.Contains("frames run: 60\n", output);
+        Assert.Contains("simulated seconds: 2.000\n", output);
+        Assert.Matches(@"wall time: \d+\.\d{3} s\n", output);
+        Assert.Contains("errors: 0\n", output);
+    }
+
+    [Fact]
     public void ADamagedBundleIsReportedAndTheRunExitsNonZero()
     {
         var data = Directory.CreateTempSubdirectory("pinebrake-playtest-").FullName;
