@@ -4,6 +4,4 @@ namespace Pinebrake.Assets;
 public sealed partial class Baker(string sourceRoot)
 {
     public string SourceRoot { get; } = sourceRoot;
-
-    public void Preview(string what, string png, float time) => Previewer.Render(what, png, time);
 }

@@ -8,6 +8,7 @@ public static class Catalogue
     public const string WorldBundle = "scene/world001.ab";
     public const string SoundBundle = "sound/sound.ab";
     public const string ManifestBundle = "StreamingAssets";
+    public const string ManifestAsset = "AssetBundleManifest";
     public const string PairsFile = "StockroomPairs.json";
 
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
@@ -29,6 +30,4 @@ public static class Catalogue
         ("Atlas_UI", "sprites/ui", "ui/atlas_ui.ab"),
         ("Atlas_Icons", "sprites/icons", "ui/atlas_icons.ab"),
     ];
-
-    /// <summary>Row types of the tables under tables/, by file name; a CSV file without one is a fault.</summary>
 }

@@ -12,9 +12,38 @@ public static class Previewer
     private const float FieldOfView = 50f;
     private static readonly Vector3 CameraEuler = new(48, 60, 0);
     private static readonly Vector3 CameraOffset = new(-9.5f, 12.8f, -5.5f);
-    private const float CloseDistance = 5.5f;
+    private const float CloseDistance = 4.5f;
 
-    public static void Render(string what, string png, float time)
+    // Close looks come from the front, a little above and to the figure's right, to judge the model itself.
+    private static readonly Quaternion CloseTurn = Rotations.Euler(15, 205, 0);
+    private const int CloseWidth = 300;
+    private const int CloseHeight = 360;
+
+    public static void Render(string what, string png, float time) => Render(what, png, [time]);
+
+    /// <summary>Several moments of a clip side by side, to see a motion at a glance.</summary>
+    public static void Render(string what, string png, float[] times)
+    {
+        var frames = times.Select(t =>
+        {
+            var path = Path.Combine(Path.GetTempPath(), $"pinebrake-preview-{Environment.ProcessId}-{t:0.###}.png");
+            RenderOne(what, path, t);
+            return path;
+        }).ToList();
+        using var first = SkiaSharp.SKBitmap.Decode(frames[0]);
+        using var sheet = new SkiaSharp.SKBitmap(first.Width * frames.Count, first.Height);
+        using (var canvas = new SkiaSharp.SKCanvas(sheet))
+            for (int i = 0; i < frames.Count; i++)
+            {
+                using var frame = SkiaSharp.SKBitmap.Decode(frames[i]);
+                canvas.DrawBitmap(frame, i * first.Width, 0, SkiaSharp.SKSamplingOptions.Default, null);
+                File.Delete(frames[i]);
+            }
+        using var data = sheet.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(png, data.ToArray());
+    }
+
+    private static void RenderOne(string what, string png, float time)
     {
         var parts = what.Split(':');
         string subject = parts[0];
@@ -28,12 +57,16 @@ public static class Previewer
         switch (subject)
         {
             case "heroine":
-                meshes.Add(HeroineFigure(clip ?? HeroineClips.Idle, time, faceCamera));
+                turn = CloseTurn;
+                forward = Vector3.Transform(Vector3.UnitZ, turn);
+                meshes.Add(HeroineFigure(clip ?? HeroineClips.Idle, time, Matrix4x4.Identity));
                 eye = new Vector3(0, 0.9f, 0) - forward * CloseDistance;
                 break;
             case "blob":
                 var blob = HornedBlob.Build();
-                meshes.Add(Poser.Posed(blob, blob.FindClip(clip ?? HornedBlob.Idle), time, faceCamera));
+                turn = CloseTurn;
+                forward = Vector3.Transform(Vector3.UnitZ, turn);
+                meshes.Add(Poser.Posed(blob, blob.FindClip(clip ?? HornedBlob.Idle), time, Matrix4x4.Identity));
                 eye = new Vector3(0, 0.6f, 0) - forward * CloseDistance;
                 break;
             case "meadow":
@@ -45,13 +78,15 @@ public static class Previewer
                 var b = HornedBlob.Build();
                 meshes.Add(Poser.Posed(b, b.FindClip(HornedBlob.Idle), time, faceCamera * Place.At(start + new Vector3(2.2f, 0, 1.5f))));
                 eye = start + CameraOffset;
-                fogStart = 14;
-                fogEnd = 70;
+                fogStart = 22;
+                fogEnd = 80;
                 break;
             default:
                 throw new BakeException($"nothing to preview called '{subject}' (heroine[:clip], blob[:clip], meadow[:waypoint])");
         }
-        var renderer = new SoftwareRenderer(Width * Supersample, Height * Supersample, eye, turn, FieldOfView, Palette.Hex("BFE6F2"), fogStart, fogEnd);
+        bool close = subject != "meadow";
+        int width = close ? CloseWidth : Width, height = close ? CloseHeight : Height;
+        var renderer = new SoftwareRenderer(width * Supersample, height * Supersample, eye, turn, FieldOfView, Palette.Hex("BFE6F2"), fogStart, fogEnd);
         foreach (var mesh in meshes)
             renderer.Draw(mesh);
         renderer.Save(png, Supersample);

@@ -9,39 +9,39 @@ public static class Program
         {
             return args switch
             {
-                ["bake", var outDir] => Bake(outDir, null),
-                ["bake", var outDir, var stamp] => Bake(outDir, stamp),
-                ["preview", var name, var png] => Preview(name, png, 0f),
-                ["preview", var name, var png, var time] => Preview(name, png, float.Parse(time, System.Globalization.CultureInfo.InvariantCulture)),
+                ["bake", var bundles, var resources] => Bake(bundles, resources, null),
+                ["bake", var bundles, var resources, var stamp] => Bake(bundles, resources, stamp),
+                ["preview", var name, var png] => Preview(name, png, [0f]),
+                ["preview", var name, var png, var times] => Preview(name, png, times.Split(',').Select(t => float.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).ToArray()),
                 _ => Usage(),
             };
         }
-        catch (BakeException e)
+        catch (Exception e) when (e is BakeException or TableException)
         {
             Console.Error.WriteLine($"bake failed: {e.Message}");
             return 1;
         }
     }
 
-    private static int Bake(string outDir, string? stamp)
+    private static int Bake(string bundleDir, string resourceDir, string? stamp)
     {
-        var report = new Baker(SourceRoot()).Bake(outDir);
+        var report = new Baker(SourceRoot()).Bake(bundleDir, resourceDir);
         Console.WriteLine(report);
         if (stamp != null)
             File.WriteAllText(stamp, report + "\n");
         return 0;
     }
 
-    private static int Preview(string name, string png, float time)
+    private static int Preview(string name, string png, float[] times)
     {
-        new Baker(SourceRoot()).Preview(name, png, time);
+        Previewer.Render(name, png, times);
         Console.WriteLine($"wrote {png}");
         return 0;
     }
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: Pinebrake.Assets bake OUT_DIR [STAMP] | preview NAME OUT.png [TIME]");
+        Console.Error.WriteLine("usage: Pinebrake.Assets bake BUNDLE_DIR RESOURCE_DIR [STAMP] | preview NAME[:CLIP] OUT.png [TIME,TIME,...]");
         return 2;
     }
 

@@ -53,7 +53,7 @@ public static class Heroine
             mesh.Append(Arm(s, sx));
             mesh.Append(Tail(s, sx));
         }
-        m.Parts.Add(new ModelPart("body", mesh, Skinned: true));
+        m.Parts.Add(new ToyPart("body", mesh, Skinned: true));
         HeroineClips.AddAll(m);
         return m;
     }
@@ -77,6 +77,12 @@ public static class Heroine
             cap.Vertices[i] = v with { Position = v.Position + centre };
         }
         var hair = new MeshBuilder().Append(cap);
+        // Rounded bangs over the forehead, a little apart so the fringe reads as locks.
+        foreach (var (x, drop) in new[] { (-0.22f, 0.0f), (-0.09f, 0.05f), (0.05f, 0.03f), (0.19f, 0.0f) })
+        {
+            var lockAt = centre + new Vector3(x, 0.16f - drop, 0.36f - MathF.Abs(x) * 0.35f);
+            hair.Append(Shapes.Ellipsoid(new Vector3(0.1f, 0.13f, 0.07f), p => p.Y > 0.04f ? HairPinkLight : HairPink, 10, 6), Place.Turn(-20, 0, x * 40) * Place.At(lockAt));
+        }
         foreach (float sx in new[] { -1f, 1f })
         {
             var ear = Shapes.Cone(0.14f, 0.24f, HairPink, 10);
@@ -89,7 +95,7 @@ public static class Heroine
             var lockCurve = new[] { new Vector3(0.33f * sx, centre.Y + 0.1f, 0.16f), new Vector3(0.38f * sx, centre.Y - 0.12f, 0.18f), new Vector3(0.33f * sx, centre.Y - 0.32f, 0.15f) };
             hair.Append(Shapes.Tube(lockCurve, t => 0.07f * (1 - 0.7f * t), HairPink, 8));
         }
-        m.Parts.Add(new ModelPart("hair", hair, Skinned: false));
+        m.Parts.Add(new ToyPart("hair", hair, Skinned: false));
         return m;
     }
 
@@ -106,7 +112,7 @@ public static class Heroine
         sword.Append(Shapes.Ellipsoid(new Vector3(0.17f, 0.045f, 0.05f), Gold, 12, 6), Place.At(0, 0, 0.11f));
         sword.Append(Shapes.Tube([new Vector3(0, 0, -0.1f), new Vector3(0, 0, 0.1f)], _ => 0.03f, DressBlueDark, 8));
         sword.Append(Shapes.Sphere(0.045f, Gold, 10, 6), Place.At(0, 0, -0.12f));
-        m.Parts.Add(new ModelPart("weapon", sword, Skinned: false));
+        m.Parts.Add(new ToyPart("weapon", sword, Skinned: false));
         return m;
     }
 
@@ -119,10 +125,10 @@ public static class Heroine
         foreach (float sx in new[] { -1f, 1f })
         {
             var eyeAt = OnFace(0.15f * sx, -0.06f, -0.015f);
-            var eye = Shapes.Ellipsoid(new Vector3(0.075f, 0.1f, 0.04f), p => p.Y < -0.02f ? EyeBlue : EyeDark, 12, 8);
+            var eye = Shapes.Ellipsoid(new Vector3(0.085f, 0.115f, 0.045f), p => p.Y < -0.025f ? EyeBlue : EyeDark, 12, 8);
             mesh.Append(eye, Place.At(eyeAt));
-            mesh.Append(Shapes.Sphere(0.03f, White, 8, 6), Place.At(eyeAt + new Vector3(0.025f * sx, 0.04f, 0.035f)));
-            mesh.Append(Shapes.Sphere(0.014f, White, 6, 4), Place.At(eyeAt + new Vector3(-0.02f * sx, -0.04f, 0.035f)));
+            mesh.Append(Shapes.Sphere(0.035f, White, 8, 6), Place.At(eyeAt + new Vector3(0.028f * sx, 0.045f, 0.04f)));
+            mesh.Append(Shapes.Sphere(0.016f, White, 6, 4), Place.At(eyeAt + new Vector3(-0.025f * sx, -0.05f, 0.04f)));
             mesh.Append(Shapes.Ellipsoid(new Vector3(0.06f, 0.03f, 0.015f), Blush, 10, 6), Place.At(OnFace(0.26f * sx, -0.16f, -0.01f)));
         }
         mesh.Append(Shapes.Ellipsoid(new Vector3(0.03f, 0.018f, 0.015f), BowRed, 8, 6), Place.At(OnFace(0, -0.2f, -0.005f)));
@@ -143,9 +149,7 @@ public static class Heroine
             new(0, 0.3f), new(0.38f, 0.28f), new(0.41f, 0.34f), new(0.34f, 0.5f), new(0.22f, 0.68f), new(0.17f, 0.84f), new(0, 0.9f),
         };
         var dress = Shapes.Lathe(profile, p =>
-            p.Y < 0.36f ? White :
-            p.Z > 0.1f && MathF.Abs(p.X) < 0.13f && p.Y < 0.78f ? Cream :
-            p.Y > 0.66f ? DressBlueDark : DressBlue, 20);
+            p.Y < 0.36f ? White : p.Y > 0.66f ? DressBlueDark : DressBlue, 20);
         dress.Bind(s.IndexOf("hips"), (s.IndexOf("hips"), p => 1), (s.IndexOf("spine"), p => Math.Clamp((p.Y - 0.55f) / 0.25f, 0, 1) * 2));
         var top = new MeshBuilder();
         top.Append(Shapes.Ellipsoid(new Vector3(0.21f, 0.05f, 0.18f), White, 16, 6), Place.At(0, 0.9f, 0));
@@ -183,14 +187,14 @@ public static class Heroine
         string side = sx < 0 ? "L" : "R";
         var curve = new List<Vector3>();
         var a = new Vector3(0.36f * sx, 1.44f, -0.12f);
-        var b = new Vector3(0.7f * sx, 1.3f, -0.22f);
-        var c = new Vector3(0.5f * sx, 0.66f, -0.22f);
+        var b = new Vector3(0.85f * sx, 1.35f, -0.22f);
+        var c = new Vector3(0.58f * sx, 0.62f, -0.2f);
         for (int i = 0; i <= 12; i++)
         {
             float t = i / 12f;
             curve.Add((1 - t) * (1 - t) * a + 2 * (1 - t) * t * b + t * t * c);
         }
-        var tube = Shapes.Tube(curve, t => 0.05f + 0.09f * MathF.Sin(MathF.PI * MathF.Min(t * 1.3f, 1)) + 0.02f * (1 - t), HairPink, 10);
+        var tube = Shapes.Tube(curve, t => 0.05f + 0.14f * MathF.Sin(MathF.PI * MathF.Min(t * 1.2f, 1)) + 0.02f * (1 - t), HairPink, 12);
         tube.Paint(p => p.Y > 1.2f ? HairPinkLight : HairPink);
         int t1 = s.IndexOf($"tail_{side}1"), t2 = s.IndexOf($"tail_{side}2"), t3 = s.IndexOf($"tail_{side}3");
         tube.Bind(t1,

@@ -17,9 +17,9 @@ public static class HeroineClips
     private const float SwingLength = 0.8f;
     private const float StrikeTime = 0.38f;
 
-    // The sword rests forward and a little up: the arm out and forward, the hand turned up.
-    private static readonly Vector3 ArmRest = new(-25, 0, 18);
-    private static readonly Vector3 HandRest = new(60, 0, 0);
+    // The sword rests low at her side: the arm a little out, the blade pointing out, down and forward.
+    private static readonly Vector3 ArmRest = new(-15, 0, 22);
+    private static readonly Vector3 HandRest = new(130, 0, -30);
     private static readonly Vector3 LeftArmRest = new(-10, 0, -12);
 
     public static void AddAll(ToyModel m)
@@ -73,10 +73,12 @@ public static class HeroineClips
         const float windUp = 0.26f;
         const float follow = 0.55f;
         var c = new Clip(Swing, SwingLength, loop: false);
-        c.Rotate("spine", (0, Vector3.Zero), (windUp, new Vector3(-4, -38, 0)), (StrikeTime, new Vector3(8, 34, 0)), (follow, new Vector3(10, 46, 0)), (SwingLength, Vector3.Zero));
-        c.Rotate("hips", (0, Vector3.Zero), (windUp, new Vector3(0, -12, 0)), (StrikeTime, new Vector3(0, 14, 0)), (SwingLength, Vector3.Zero));
-        c.Rotate("arm_R", (0, ArmRest), (windUp, new Vector3(20, 0, 100)), (StrikeTime, new Vector3(-95, 0, 35)), (follow, new Vector3(-70, 0, -20)), (SwingLength, ArmRest));
-        c.Rotate(Heroine.HandBone, (0, HandRest), (windUp, new Vector3(30, 0, 0)), (StrikeTime, new Vector3(90, 0, 0)), (follow, new Vector3(100, 0, 0)), (SwingLength, HandRest));
+        // A flat sweep from behind her right shoulder to in front of her left: the arm out to the side turns about the
+        // vertical, the blade held straight out along it.
+        c.Rotate("spine", (0, Vector3.Zero), (windUp, new Vector3(-4, 32, 0)), (StrikeTime, new Vector3(6, -28, 0)), (follow, new Vector3(8, -42, 0)), (SwingLength, Vector3.Zero));
+        c.Rotate("hips", (0, Vector3.Zero), (windUp, new Vector3(0, 12, 0)), (StrikeTime, new Vector3(0, -12, 0)), (SwingLength, Vector3.Zero));
+        c.Rotate("arm_R", (0, ArmRest), (windUp, new Vector3(0, 70, 70)), (StrikeTime, new Vector3(0, -25, 80)), (follow, new Vector3(0, -95, 72)), (SwingLength, ArmRest));
+        c.Rotate(Heroine.HandBone, (0, HandRest), (windUp, new Vector3(150, 0, 0)), (StrikeTime, new Vector3(180, 0, 0)), (follow, new Vector3(175, 0, 0)), (SwingLength, HandRest));
         c.Rotate("arm_L", (0, LeftArmRest), (windUp, new Vector3(-30, 0, -40)), (StrikeTime, new Vector3(20, 0, -30)), (SwingLength, LeftArmRest));
         c.Move("root", (0, Vector3.Zero), (windUp, new Vector3(0, 0, -0.05f)), (StrikeTime, new Vector3(0, 0, 0.14f)), (follow, new Vector3(0, 0, 0.16f)), (SwingLength, Vector3.Zero));
         c.Move("hips", (0, Vector3.Zero), (windUp, new Vector3(0, -0.04f, 0)), (StrikeTime, new Vector3(0, 0.03f, 0)), (SwingLength, Vector3.Zero));

@@ -34,28 +34,30 @@ public static class HornedBlob
 
         var mesh = new MeshBuilder();
         var blob = Shapes.Ellipsoid(new Vector3(BodyRadius, 0.48f, BodyRadius), p => p.Z > 0.3f && p.Y < -0.05f ? BlobPurpleLight : BlobPurple, 24, 14);
-        // The upper half follows the top bone, so moving it squashes and stretches the blob.
-        blob.Bind(body, (body, p => Math.Clamp(0.6f - p.Y * 1.6f, 0, 1)), (top, p => Math.Clamp(0.4f + p.Y * 1.6f, 0, 1)));
         mesh.Append(blob, Place.At(BodyCentre));
         var face = new MeshBuilder();
         foreach (float sx in new[] { -1f, 1f })
         {
             face.Append(Shapes.Cone(0.12f, 0.28f, Horn, 10), Place.Turn(0, 0, -28 * sx) * Place.At(0.26f * sx, 0.88f, 0.02f));
             var eyeAt = new Vector3(0.16f * sx, 0.56f, 0.49f);
-            face.Append(Shapes.Ellipsoid(new Vector3(0.06f, 0.085f, 0.04f), EyeDark, 10, 8), Place.At(eyeAt));
-            face.Append(Shapes.Sphere(0.024f, White, 8, 6), Place.At(eyeAt + new Vector3(0.02f * sx, 0.035f, 0.033f)));
+            face.Append(Shapes.Ellipsoid(new Vector3(0.07f, 0.1f, 0.045f), EyeDark, 10, 8), Place.At(eyeAt));
+            face.Append(Shapes.Sphere(0.03f, White, 8, 6), Place.At(eyeAt + new Vector3(0.02f * sx, 0.04f, 0.035f)));
             face.Append(Shapes.Ellipsoid(new Vector3(0.05f, 0.025f, 0.015f), Blush, 8, 6), Place.At(0.3f * sx, 0.45f, 0.45f));
         }
         face.Append(Shapes.Ellipsoid(new Vector3(0.04f, 0.02f, 0.015f), EyeDark, 8, 6), Place.At(0, 0.44f, 0.53f));
-        face.Bind(top);
         mesh.Append(face);
+        mesh.Append(Mask(), Place.Scale(1.3f) * Place.Turn(0, 70, 15) * Place.At(0.47f, 0.8f, 0.06f));
+        // Everything follows the top bone more the higher it sits, so moving that bone squashes and stretches the blob
+        // and its face rides on the surface.
+        mesh.Bind(body, (body, p => 1 - TopWeight(p)), (top, TopWeight));
         foreach (var (side, sx) in new[] { ("L", -1f), ("R", 1f) })
             mesh.Append(Shapes.Ellipsoid(new Vector3(0.12f, 0.08f, 0.15f), BlobPurple, 10, 6).Bind(s.IndexOf("foot_" + side)), Place.At(0.22f * sx, 0.07f, 0.1f));
-        mesh.Append(Mask().Bind(top), Place.Turn(0, 70, 15) * Place.At(0.45f, 0.8f, 0.08f));
-        m.Parts.Add(new ModelPart("body", mesh, Skinned: true));
+        m.Parts.Add(new ToyPart("body", mesh, Skinned: true));
         HornedBlobClips.AddAll(m);
         return m;
     }
+
+    private static float TopWeight(Vector3 p) => Math.Clamp(0.45f + (p.Y - BodyCentre.Y) * 1.4f, 0, 1);
 
     private static MeshBuilder Mask()
     {

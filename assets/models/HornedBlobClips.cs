@@ -35,10 +35,11 @@ public static class HornedBlobClips
             .Move("top", (0, Vector3.Zero), (0.08f, new Vector3(0, -0.12f, -0.08f)), (0.4f, Vector3.Zero))
             .Rotate("body", (0, Vector3.Zero), (0.08f, new Vector3(-18, 0, 6)), (0.4f, Vector3.Zero)));
 
+        // Death: a jolt up, then it tips back and melts flat into the ground.
         m.Clips.Add(new Clip(HornedBlob.Death, 1.2f, loop: false)
-            .Rotate("body", (0, Vector3.Zero), (0.15f, new Vector3(-20, 0, 0)), (0.5f, new Vector3(-30, 0, 70)), (1.2f, new Vector3(-30, 0, 90)))
-            .Move("top", (0, Vector3.Zero), (0.15f, new Vector3(0, 0.12f, 0)), (0.6f, new Vector3(0, -0.25f, 0)), (1.2f, new Vector3(0, -0.3f, 0)))
-            .Move("root", (0, Vector3.Zero), (0.5f, new Vector3(0, 0.2f, 0)), (1.0f, new Vector3(0, -0.2f, 0)), (1.2f, new Vector3(0, -0.35f, 0)))
+            .Rotate("body", (0, Vector3.Zero), (0.15f, new Vector3(-12, 0, 6)), (0.5f, new Vector3(-35, 0, 10)), (1.2f, new Vector3(-40, 0, 12)))
+            .Move("top", (0, Vector3.Zero), (0.15f, new Vector3(0, 0.15f, 0)), (0.6f, new Vector3(0, -0.3f, -0.05f)), (1.2f, new Vector3(0, -0.42f, -0.05f)))
+            .Move("root", (0, Vector3.Zero), (0.15f, new Vector3(0, 0.15f, 0)), (0.5f, Vector3.Zero), (1.2f, new Vector3(0, -0.08f, 0)))
             .Event(1.2f, DeathEvent));
     }
 }

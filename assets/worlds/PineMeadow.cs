@@ -12,17 +12,19 @@ public static class PineMeadow
 
     private const float HalfWidth = 36f;
     private const float HalfLength = 66f;
-    private const float GroundCell = 1f;
+    private const float GroundCell = 2f;
     private const float NavCell = 1f;
-    private const float PathHalfWidth = 2.3f;
-    private const float PathEdge = 0.5f;
+    private const float PathHalfWidth = 1.05f;
+    private const float PathEdge = 0.35f;
+    private const float PathLift = 0.03f;
+    private const int PathRibbonStride = 4;
     private const float PathStart = -58f;
     private const float PathSampleStep = 0.25f;
     private const int WaypointCount = 12;
     private const float WaypointSpacing = 10f;
     private const float ChunkSize = 24f;
     private const float TrunkClearance = 0.9f;
-    private static readonly Vector3 PondCentre = new(-15f, 0, 8f);
+    private static readonly Vector3 PondCentre = new(-3f, 0, 6f);
     private const float PondRadius = 6f;
 
     private static readonly List<Vector3> PathLine = BuildPathLine();
@@ -47,9 +49,10 @@ public static class PineMeadow
         PlaceSmallThings(random, Chunk);
         Chunk(PondCentre).Append(Pond(), Place.At(PondCentre));
 
-        scenery.Parts.Add(new ModelPart("ground", Ground(), Skinned: false));
+        scenery.Parts.Add(new ToyPart("ground", Ground(), Skinned: false));
+        scenery.Parts.Add(new ToyPart("path", PathRibbon(), Skinned: false));
         foreach (var ((cx, cz), mesh) in chunks)
-            scenery.Parts.Add(new ModelPart($"chunk_{cx}_{cz}", mesh, Skinned: false));
+            scenery.Parts.Add(new ToyPart($"chunk_{cx}_{cz}", mesh, Skinned: false));
         world.Models.Add(scenery);
 
         for (int i = 0; i < WaypointCount; i++)
@@ -112,8 +115,7 @@ public static class PineMeadow
                 float d = DistanceToPath(x, z);
                 float n = Scatter.Noise(x * 0.3f, z * 0.3f);
                 var grass = n < 0.35f ? GrassDark : n > 0.7f ? GrassLight : Grass;
-                var colour = d < PathHalfWidth ? PathSand : d < PathHalfWidth + PathEdge ? PathSandEdge : grass;
-                mesh.Add(new Vertex(new Vector3(x, Height(x, z), z), Vector3.UnitY, colour));
+                mesh.Add(new Vertex(new Vector3(x, Height(x, z), z), Vector3.UnitY, d < PathHalfWidth ? GrassLight : grass));
             }
         for (int j = 0; j < nz; j++)
             for (int i = 0; i < nx; i++)
@@ -122,6 +124,34 @@ public static class PineMeadow
                 mesh.Quad(a, a + 1, a + nx + 2, a + nx + 1);
             }
         SmoothNormals(mesh);
+        return mesh;
+    }
+
+    /// <summary>The sandy path as a strip laid just over the grass, with a darker rim on both sides.</summary>
+    private static MeshBuilder PathRibbon()
+    {
+        var mesh = new MeshBuilder();
+        var across = new[] { (-PathHalfWidth - PathEdge, PathSandEdge), (-PathHalfWidth, PathSand), (PathHalfWidth, PathSand), (PathHalfWidth + PathEdge, PathSandEdge) };
+        int rows = 0;
+        for (int i = 0; i < PathLine.Count; i += PathRibbonStride, rows++)
+        {
+            var here = PathLine[i];
+            var next = PathLine[Math.Min(i + 1, PathLine.Count - 1)];
+            var prev = PathLine[Math.Max(i - 1, 0)];
+            var tangent = Vector3.Normalize(next - prev);
+            var side = new Vector3(tangent.Z, 0, -tangent.X);
+            foreach (var (offset, colour) in across)
+            {
+                var p = here + side * offset;
+                mesh.Add(new Vertex(p with { Y = Height(p.X, p.Z) + PathLift }, Vector3.UnitY, colour));
+            }
+        }
+        for (int r = 0; r + 1 < rows; r++)
+            for (int k = 0; k + 1 < across.Length; k++)
+            {
+                int a = r * across.Length + k;
+                mesh.Quad(a, a + 1, a + 1 + across.Length, a + across.Length);
+            }
         return mesh;
     }
 
@@ -146,15 +176,23 @@ public static class PineMeadow
     private static Vector3 RandomSpot(Scatter random) =>
         new(random.Range(-HalfWidth + 1, HalfWidth - 1), 0, random.Range(-HalfLength + 1, HalfLength - 1));
 
+    private static Vector3 NearPath(Scatter random, float min, float max)
+    {
+        var on = PathLine[(int)(random.Next() * (PathLine.Count - 1))];
+        float side = random.Next() < 0.5f ? -1 : 1;
+        return on + new Vector3(side * random.Range(min, max), 0, random.Range(-1, 1));
+    }
+
     private static void PlacePines(Scatter random, Func<Vector3, MeshBuilder> chunk, List<(Vector3, float)> blockers)
     {
-        const int pineCount = 110;
+        const int pineCount = 190;
         for (int placed = 0, tries = 0; placed < pineCount && tries < pineCount * 20; tries++)
         {
-            var p = RandomSpot(random);
-            if (!Free(p, 6.5f, 2.5f) || blockers.Any(b => Vector3.Distance(b.Item1, p) < 3.2f))
+            // Half the pines crowd the path, where the camera looks; the rest fill the meadow.
+            var p = placed % 2 == 0 ? NearPath(random, 4.5f, 13f) : RandomSpot(random);
+            if (!Free(p, 4.5f, 2.5f) || blockers.Any(b => Vector3.Distance(b.Item1, p) < 2.6f))
                 continue;
-            float size = random.Range(0.8f, 1.5f);
+            float size = random.Range(0.55f, 1.0f);
             p.Y = Height(p.X, p.Z);
             chunk(p).Append(Pine(random.Next()), Place.Scale(size) * Place.Turn(0, random.Range(0, 360), 0) * Place.At(p));
             blockers.Add((p, TrunkClearance * size));
@@ -181,8 +219,8 @@ public static class PineMeadow
         const int rockCount = 30;
         for (int placed = 0, tries = 0; placed < rockCount && tries < rockCount * 20; tries++)
         {
-            var p = RandomSpot(random);
-            if (!Free(p, 3.4f, 1f) || blockers.Any(b => Vector3.Distance(b.Item1, p) < 2.5f))
+            var p = placed % 2 == 0 ? NearPath(random, 3f, 9f) : RandomSpot(random);
+            if (!Free(p, 3f, 1f) || blockers.Any(b => Vector3.Distance(b.Item1, p) < 2.5f))
                 continue;
             float size = random.Range(0.5f, 1.2f);
             var rock = Shapes.Ellipsoid(new Vector3(0.8f, 0.55f, 0.7f), Rock, 7, 4);
@@ -205,20 +243,20 @@ public static class PineMeadow
         const int tuftCount = 160;
         for (int i = 0; i < flowerCount; i++)
         {
-            var p = RandomSpot(random);
+            var p = i % 2 == 0 ? NearPath(random, 2f, 8f) : RandomSpot(random);
             if (!Free(p, PathHalfWidth + 0.8f, 0.8f))
                 continue;
             p.Y = Height(p.X, p.Z);
             var petals = random.Next() < 0.6f ? White : FlowerPink;
-            chunk(p).Append(Flower(petals), Place.Turn(0, random.Range(0, 360), 0) * Place.At(p));
+            chunk(p).Append(Flower(petals), Place.Scale(1.8f) * Place.Turn(0, random.Range(0, 360), 0) * Place.At(p));
         }
         for (int i = 0; i < tuftCount; i++)
         {
-            var p = RandomSpot(random);
+            var p = i % 2 == 0 ? NearPath(random, 1.8f, 7f) : RandomSpot(random);
             if (!Free(p, PathHalfWidth + 0.4f, 0.5f))
                 continue;
             p.Y = Height(p.X, p.Z);
-            chunk(p).Append(Tuft(), Place.Scale(random.Range(0.7f, 1.3f)) * Place.Turn(0, random.Range(0, 360), 0) * Place.At(p));
+            chunk(p).Append(Tuft(), Place.Scale(random.Range(1.1f, 1.8f)) * Place.Turn(0, random.Range(0, 360), 0) * Place.At(p));
         }
     }
 
@@ -239,7 +277,7 @@ public static class PineMeadow
     {
         var tuft = new MeshBuilder();
         foreach (var (x, lean) in new[] { (-0.08f, -18f), (0f, 0f), (0.08f, 18f) })
-            tuft.Append(Shapes.Cone(0.05f, 0.42f, GrassDark, 4, flat: true).Paint(p => p.Y > 0.2f ? GrassLight : GrassDark), Place.Turn(0, 0, lean) * Place.At(x, 0, 0));
+            tuft.Append(Shapes.Cone(0.08f, 0.42f, GrassDark, 4, flat: true).Paint(p => p.Y > 0.2f ? GrassLight : GrassDark), Place.Turn(0, 0, lean) * Place.At(x, 0, 0));
         return tuft;
     }
 

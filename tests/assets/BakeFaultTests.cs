@@ -11,11 +11,11 @@ public sealed class BakeFaultTests : IDisposable
 
     public BakeFaultTests()
     {
-        foreach (var folder in new[] { "sprites/ui", "sprites/icons", "tables" })
+        foreach (var folder in new[] { "sprites/ui", "sprites/icons" })
         {
             var from = Path.Combine(Program.SourceRoot(), folder);
             Directory.CreateDirectory(Path.Combine(_root, folder));
-            foreach (var file in Directory.GetFiles(from, "*.*").Where(f => !f.EndsWith(".cs", StringComparison.Ordinal)))
+            foreach (var file in Directory.GetFiles(from))
                 File.Copy(file, Path.Combine(_root, folder, Path.GetFileName(file)));
         }
     }
@@ -26,15 +26,14 @@ public sealed class BakeFaultTests : IDisposable
         Directory.Delete(_out, true);
     }
 
-    [Theory]
-    [InlineData("tables/MysteryConfig.csv", "Id,Name\n1,a\n", "is not one of the tables")]
-    [InlineData("sprites/ui/Broken.svg", "<svg", "not a readable SVG picture")]
-    public void TheFaultyFileIsNamedAndNothingIsWritten(string relative, string text, string problem)
+    [Fact]
+    public void TheFaultyFileIsNamedAndNothingIsWritten()
     {
+        const string relative = "sprites/ui/Broken.svg", text = "<svg", problem = "not a readable SVG picture";
         var file = Path.Combine(_root, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, text);
-        var e = Assert.Throws<BakeException>(() => new Baker(_root).Bake(_out));
+        var e = Assert.Throws<BakeException>(() => new Baker(_root).Bake(Path.Combine(_out, "bundles"), Path.Combine(_out, "resources")));
         Assert.Contains(file, e.Message);
         Assert.Contains(problem, e.Message);
         Assert.Empty(Directory.GetFiles(_out, "*", SearchOption.AllDirectories));

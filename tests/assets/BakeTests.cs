@@ -1,8 +1,10 @@
 using System.IO.Compression;
 using System.Text.Json;
 using Pinebrake.Assets;
+using Pinebrake.Engine;
 using SharpGLTF.Schema2;
 using Xunit;
+using Bundle = Pinebrake.Engine.Bundle;
 
 namespace Pinebrake.Tests.Assets;
 
@@ -22,8 +24,8 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
         public TwoBakes()
         {
             var baker = new Baker(Program.SourceRoot());
-            baker.Bake(First);
-            baker.Bake(Second);
+            baker.Bake(Path.Combine(First, "bundles"), Path.Combine(First, "resources"));
+            baker.Bake(Path.Combine(Second, "bundles"), Path.Combine(Second, "resources"));
         }
 
         private static string Temp() => Directory.CreateTempSubdirectory("pinebrake-bake-").FullName;
@@ -43,7 +45,8 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
         var a = Files(_bakes.First);
         var b = Files(_bakes.Second);
         Assert.Equal(a.Keys.Order(), b.Keys.Order());
-        Assert.Contains(Path.Combine("role", "role04.ab"), a.Keys);
+        Assert.Contains(Path.Combine("bundles", "role", "role04.ab"), a.Keys);
+        Assert.Contains(Path.Combine("resources", Catalogue.PairsFile), a.Keys);
         foreach (var (name, bytes) in a)
             Assert.True(bytes.AsSpan().SequenceEqual(b[name]), $"{name} differs between bakes");
     }
@@ -51,7 +54,7 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
     [Fact]
     public void HeroBodyCarriesSkinColoursAndClipsWithEvents()
     {
-        var glb = Entry(Catalogue.HeroBundle, Heroine.BodyName + ".glb");
+        var glb = Entry(Catalogue.HeroBundle, $"models/{Heroine.BodyName}.glb");
         var model = ModelRoot.ParseGLB(glb);
         var prim = model.LogicalMeshes.Single(m => m.Name == "body").Primitives.Single();
         foreach (var attribute in new[] { "POSITION", "NORMAL", "COLOR_0", "JOINTS_0", "WEIGHTS_0" })
@@ -73,20 +76,66 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
     [Fact]
     public void EveryAssetIsPairedWithItsBundleAndEveryBundleIsInTheManifest()
     {
-        var pairs = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(_bakes.First, Catalogue.PairsFile))).RootElement.GetProperty("pairs")
+        var pairs = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(_bakes.First, "resources", Catalogue.PairsFile))).RootElement.GetProperty("pairs")
             .EnumerateArray().ToDictionary(p => p.GetProperty("name").GetString()!, p => p.GetProperty("path").GetString()!);
         Assert.Equal(Catalogue.HeroBundle, pairs[Heroine.WeaponName]);
         Assert.Equal("Atlas_UI", pairs["Button_Green"]);
         Assert.Equal(Catalogue.SoundBundle, pairs[Sounds.MeadowTune]);
-        var listed = JsonDocument.Parse(Entry(Catalogue.ManifestBundle, "bundles.json")).RootElement.EnumerateArray()
-            .Select(b => b.GetProperty("bundle").GetString()).ToHashSet();
+        var listed = JsonDocument.Parse(Entry(Catalogue.ManifestBundle, $"data/{Catalogue.ManifestAsset}.json")).RootElement.GetProperty("bundles")
+            .EnumerateArray().Select(b => b.GetProperty("name").GetString()).ToHashSet();
         foreach (var bundle in pairs.Values.Where(p => p.EndsWith(".ab", StringComparison.Ordinal)))
             Assert.Contains(bundle, listed);
     }
 
+    [Fact]
+    public void TheMeadowLoadsAsASceneWithReachableWaypointsOnItsMesh()
+    {
+        using var engine = new Pinebrake.Tests.Engine.EngineFixture();
+        var catalog = new BundleCatalog(Path.Combine(engine.Host.DataFolder, "tallbrook"), Path.Combine(_bakes.First, "bundles"));
+        engine.Runtime.Scenes.AddSource(new BundleSceneSource(catalog));
+        catalog.Load(Catalogue.WorldBundle);
+        var load = Scenes.Load(PineMeadow.SceneName);
+        engine.Frames(3);
+        Assert.True(load.IsDone);
+        Assert.Empty(engine.Errors);
+
+        var roots = Scenes.Active.RootObjects.ToList();
+        var points = roots.Single(r => r.Name == PineMeadow.PointSetName).Transform.Children.Select(c => c.Position).ToList();
+        Assert.Equal(12, points.Count);
+        var scenery = roots.Single(r => r.Name == PineMeadow.SceneryName);
+        Assert.NotEmpty(scenery.GetComponentsInChildren<MeshRenderer>());
+        var path = new NavMeshPath();
+        foreach (var p in points)
+        {
+            Assert.True(NavMesh.SamplePosition(p, 0.5f, out _), $"waypoint {p} is off the mesh");
+            Assert.True(NavMesh.CalculatePath(points[0], p, path));
+            Assert.Equal(NavMeshPathStatus.Complete, path.Status);
+        }
+    }
+
+    [Fact]
+    public void TheHeroBodyLoadsWithItsClipsEventsAndLoops()
+    {
+        using var engine = new Pinebrake.Tests.Engine.EngineFixture();
+        var bundle = Bundle.Load(Path.Combine(_bakes.First, "bundles", Catalogue.HeroBundle), Catalogue.HeroBundle);
+        var body = bundle.LoadAsset<Model>(Heroine.BodyName)!;
+        var clips = body.Clips.ToDictionary(c => c.Name);
+        Assert.Equal(ClipWrap.Loop, clips[HeroineClips.Idle].Wrap);
+        Assert.Equal(ClipWrap.Loop, clips[HeroineClips.Walk].Wrap);
+        Assert.Equal(ClipWrap.Once, clips[HeroineClips.Swing].Wrap);
+        Assert.Contains(clips[HeroineClips.Swing].Events, e => e.Name == HeroineClips.HitEvent && Math.Abs(e.Time - 0.38f) < 1e-4f);
+        var instance = body.CreateInstance();
+        Assert.NotNull(instance.GetComponentsInChildren<SkinnedMeshRenderer>().FirstOrDefault());
+        // Figures face +Z in our space: the nose of the face lies ahead of the back of the head.
+        var mesh = instance.GetComponentsInChildren<SkinnedMeshRenderer>().First().Mesh!;
+        float front = mesh.Positions.Where(p => p.Y > 1.1f).Max(p => p.Z);
+        float back = mesh.Positions.Where(p => p.Y > 1.1f).Min(p => p.Z);
+        Assert.True(front > -back, $"the face is at {front}, the back of the head at {back}");
+    }
+
     private byte[] Entry(string bundle, string file)
     {
-        using var zip = ZipFile.OpenRead(Path.Combine(_bakes.First, bundle));
+        using var zip = ZipFile.OpenRead(Path.Combine(_bakes.First, "bundles", bundle));
         var entry = zip.GetEntry(file) ?? throw new Xunit.Sdk.XunitException($"{bundle} lacks {file}");
         using var s = entry.Open();
         using var m = new MemoryStream();

@@ -3,7 +3,6 @@ using Pinebrake.Assets;
 using Pinebrake.Engine;
 using SharpGLTF.Schema2;
 using Xunit;
-using ModelPart = Pinebrake.Assets.ModelPart;
 
 namespace Pinebrake.Tests.Assets;
 
@@ -16,7 +15,7 @@ public sealed class GlbWriterTests
         var toy = new ToyModel("Probe", ModelRole.Prop);
         // A nose at +Z: the front of the probe.
         var cone = new MeshBuilder().Append(Shapes.Cone(0.2f, 1f, Vector4.One), Place.Turn(90, 0, 0));
-        toy.Parts.Add(new ModelPart("mesh", cone, Skinned: false));
+        toy.Parts.Add(new ToyPart("mesh", cone, Skinned: false));
         var model = ModelRoot.ParseGLB(GlbWriter.Write(toy));
         var prim = model.LogicalMeshes[0].Primitives[0];
         var positions = prim.GetVertexAccessor("POSITION").AsVector3Array();
@@ -38,7 +37,7 @@ public sealed class GlbWriterTests
         var toy = new ToyModel("Probe", ModelRole.Prop);
         toy.Skeleton.Add("root", null, Vector3.Zero);
         toy.Skeleton.Add("nose", "root", new Vector3(0.5f, 1, 2));
-        toy.Parts.Add(new ModelPart("mesh", Shapes.Sphere(0.1f, Vector4.One).Bind(1), Skinned: true));
+        toy.Parts.Add(new ToyPart("mesh", Shapes.Sphere(0.1f, Vector4.One).Bind(1), Skinned: true));
         toy.Clips.Add(new Clip("Turn", 1, loop: false).Rotate("nose", (0, new Vector3(0, 90, 0))).Move("nose", (0, new Vector3(0, 0, 1))));
         var model = ModelRoot.ParseGLB(GlbWriter.Write(toy));
         var nose = model.LogicalNodes.Single(n => n.Name == "nose");

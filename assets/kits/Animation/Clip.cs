@@ -8,8 +8,8 @@ public sealed class Clip(string name, float duration, bool loop)
     public string Name { get; } = name;
     public float Duration { get; } = duration;
     public bool Loop { get; } = loop;
-    public SortedDictionary<string, BoneTrack> Tracks { get; } = new(StringComparer.Ordinal);
-    public List<ClipEvent> Events { get; } = [];
+    public SortedDictionary<string, BoneKeys> Tracks { get; } = new(StringComparer.Ordinal);
+    public List<ClipMark> Events { get; } = [];
 
     /// <summary>Keys a bone's rotation; a looping clip gets its first key again at the end, so it closes without a jump.</summary>
     public Clip Rotate(string bone, params (float Time, Vector3 Degrees)[] keys)
@@ -35,14 +35,14 @@ public sealed class Clip(string name, float duration, bool loop)
 
     public Clip Event(float time, string eventName, string arg = "")
     {
-        Events.Add(new ClipEvent(time, eventName, arg));
+        Events.Add(new ClipMark(time, eventName, arg));
         return this;
     }
 
-    private BoneTrack Track(string bone)
+    private BoneKeys Track(string bone)
     {
         if (!Tracks.TryGetValue(bone, out var track))
-            Tracks[bone] = track = new BoneTrack();
+            Tracks[bone] = track = new BoneKeys();
         return track;
     }
 }

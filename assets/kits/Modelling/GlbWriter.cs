@@ -58,7 +58,7 @@ public static class GlbWriter
     /// <summary>glTF keeps colours linear; authored colours are sRGB.</summary>
     public static float ToLinear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
 
-    private static Mesh WriteMesh(ModelRoot root, ModelPart part, Material material)
+    private static Mesh WriteMesh(ModelRoot root, ToyPart part, Material material)
     {
         var verts = part.Mesh.Vertices;
         var mesh = root.CreateMesh(part.Name);

@@ -6,7 +6,7 @@ public sealed class ToyModel(string name, ModelRole role)
     public string Name { get; } = name;
     public ModelRole Role { get; } = role;
     public Skeleton Skeleton { get; } = new();
-    public List<ModelPart> Parts { get; } = [];
+    public List<ToyPart> Parts { get; } = [];
     public List<Clip> Clips { get; } = [];
 
     public int TriangleCount => Parts.Sum(p => p.Mesh.TriangleCount);

@@ -107,7 +107,8 @@ public sealed class SoftwareRenderer
                 float w0 = Edge(b, c, p) / area, w1 = Edge(c, a, p) / area, w2 = Edge(a, b, p) / area;
                 if (w0 < 0 || w1 < 0 || w2 < 0)
                     continue;
-                float depth = w0 * view[ia].Z + w1 * view[ib].Z + w2 * view[ic].Z;
+                // Depth is interpolated as 1/z, which is linear on the screen; z itself is not.
+                float depth = 1f / (w0 / view[ia].Z + w1 / view[ib].Z + w2 / view[ic].Z);
                 int index = y * _width + x;
                 if (depth >= _depth[index])
                     continue;

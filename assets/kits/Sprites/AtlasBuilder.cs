@@ -30,7 +30,7 @@ public static partial class AtlasBuilder
                     canvas.DrawBitmap(images[i].Bitmap, placed[i].X, placed[i].Y, SKSamplingOptions.Default, null);
             }
             using var png = page.Encode(SKEncodedImageFormat.Png, 100);
-            var sprites = images.Select((img, i) => new AtlasSprite(img.Name, placed[i].X,
+            var sprites = images.Select((img, i) => new PackedSprite(img.Name, placed[i].X,
                 height - placed[i].Y - img.Bitmap.Height, img.Bitmap.Width, img.Bitmap.Height, img.Border)).ToList();
             return new Atlas(name, png.ToArray(), PageWidth, height, sprites);
         }

@@ -5,7 +5,10 @@ namespace Pinebrake.Engine;
 /// <summary>The decoders of bundle entries by file extension; an entry with none stays raw bytes (<see cref="TextAsset"/>).</summary>
 public static class AssetDecoders
 {
-    private static readonly ConcurrentDictionary<string, IAssetDecoder> ByExtension = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly ConcurrentDictionary<string, IAssetDecoder> ByExtension = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [".glb"] = new GlbDecoder(),
+    };
 
     // The engine's own formats; others may be registered beside them.
     static AssetDecoders() => Register(".glb", new ModelDecoder());

@@ -181,6 +181,8 @@ public static partial class SceneSerializer
             // Boxed once, so the fields of a struct are set on the same copy.
             var made = Activator.CreateInstance(type, nonPublic: true)!;
             ReadFields(e, made, path);
+            if (made is StoredCall call)
+                CheckHandler(call, path);
             return made;
         }
 

@@ -132,6 +132,8 @@ public static partial class SceneSerializer
             }
             if (value is Delegate)
                 throw new InvalidDataException($"{path} holds code, which bundles cannot store");
+            if (value is StoredCall call)
+                CheckHandler(call, path);
             WriteFields(w, value, path);
         }
 

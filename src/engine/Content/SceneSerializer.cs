@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -58,6 +59,20 @@ public static partial class SceneSerializer
         }
         stream.WriteByte((byte)'\n');
         return stream.ToArray();
+    }
+
+    /// <summary>A stored binding may name only a parameterless method of its target's (registered) type.</summary>
+    private static void CheckHandler(StoredCall call, string path)
+    {
+        if (call.Target == null)
+            return;
+        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = call.Target.GetType(); t != null && t != typeof(object); t = t.BaseType)
+        {
+            if (t.GetMethod(call.Method, Flags, Type.EmptyTypes) != null)
+                return;
+        }
+        throw new InvalidDataException($"{path}: handler {call.Method} is not a parameterless method of {ComponentTypes.NameOf(call.Target.GetType())}");
     }
 
     /// <summary>Gives every object and component a local id, in tree order.</summary>

@@ -43,10 +43,11 @@ public sealed class BlobShadow : Renderer
         pass.Items.Add(new DrawItem { Mesh = Quad, Material = Material, World = world });
     }
 
-    /// <summary>A blob material in a dark violet; the shader rounds and softens the quad from its uvs.</summary>
+    /// <summary>A blob material: the soft round dot in a dark violet.</summary>
     public static Material MakeMaterial()
     {
         var m = Shaders.Create(Shaders.Shadow, "Shadow");
+        m.MainTexture = SoftDot.Texture;
         m.Colour = DefaultTint;
         return m;
     }

@@ -51,7 +51,8 @@ public struct DrawItem
     public Material Material;
     public Matrix4x4 World;
 
-    /// <summary>Bone matrices (bind pose to world) of a skinned mesh.</summary>
+    /// <summary>Bone matrices of a skinned mesh, from the bind pose into the space of <see cref="World"/>:
+    /// a vertex is Σ weight × (position × Bones[index]), then × World, as for any mesh.</summary>
     public Matrix4x4[]? Bones;
 
     /// <summary>Scissor rectangle in target pixels (origin bottom left), if clipped.</summary>

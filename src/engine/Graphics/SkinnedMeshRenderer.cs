@@ -50,18 +50,19 @@ public sealed class SkinnedMeshRenderer : Renderer
         pass.Items.Add(new DrawItem { Mesh = Mesh, Material = Material, World = Transform.LocalToWorld, Bones = bones });
     }
 
-    /// <summary>The bone palette for the current pose: bind pose to world, one matrix per bone (the mesh's own
-    /// object only places the culling bounds; the bones carry the skin).</summary>
+    /// <summary>The bone palette for the current pose: bind pose to this renderer's space, one matrix per bone;
+    /// the renderer's own matrix then carries the skin to world, as for any mesh.</summary>
     public Matrix4x4[] ComputeBoneMatrices()
     {
         var binds = Mesh?.BindPoses ?? [];
         int count = Math.Min(Math.Min(binds.Length, Bones.Length), MaxBones);
         if (palette.Length != count)
             palette = new Matrix4x4[count];
+        var toLocal = Transform.WorldToLocal;
         for (int i = 0; i < count; i++)
         {
             var bone = Bones[i];
-            palette[i] = bone == null ? Transform.LocalToWorld : binds[i] * bone.LocalToWorld;
+            palette[i] = bone == null ? Matrix4x4.Identity : binds[i] * bone.LocalToWorld * toLocal;
         }
         // A new array each time: the draw list of this frame keeps its own.
         return (Matrix4x4[])palette.Clone();

@@ -5,7 +5,7 @@ namespace Pinebrake.Engine;
 /// <summary>Linear blend skinning on the CPU: what the renderer's vertex shader does with a bone palette.</summary>
 public static class Skinning
 {
-    /// <summary>The skinned positions of <paramref name="mesh"/>, in the space the palette leads to (world, for a renderer's palette).</summary>
+    /// <summary>The skinned positions of <paramref name="mesh"/>, in the space the palette leads to (the renderer's own space, for a renderer's palette).</summary>
     public static Vector3[] Positions(Mesh mesh, Matrix4x4[] palette)
     {
         var result = new Vector3[mesh.Positions.Length];

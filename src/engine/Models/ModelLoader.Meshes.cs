@@ -47,7 +47,7 @@ public static partial class ModelLoader
         if (prim.GetVertexAccessor("TEXCOORD_0") is { } uvs)
             mesh.Uvs = Checked(uvs.AsVector2Array().ToArray(), count, "uvs", name, model);
         if (prim.GetVertexAccessor("COLOR_0") is { } colours)
-            mesh.Colours = Checked(colours.AsColorArray(1f).Select(c => new Colour(c.X, c.Y, c.Z, c.W).ToRgba32()).ToArray(), count, "colours", name, model);
+            mesh.Colours = Checked(colours.AsColorArray(1f).Select(c => new Colour(ToDisplay(c.X), ToDisplay(c.Y), ToDisplay(c.Z), c.W).ToRgba32()).ToArray(), count, "colours", name, model);
         if (binds != null && prim.GetVertexAccessor("JOINTS_0") is { } joints && prim.GetVertexAccessor("WEIGHTS_0") is { } weights)
         {
             var j = Checked(joints.AsVector4Array().ToArray(), count, "joints", name, model);
@@ -115,4 +115,8 @@ public static partial class ModelLoader
         made[key] = m;
         return m;
     }
+
+    /// <summary>glTF keeps vertex colours linear; our colours are the screen's (sRGB).</summary>
+    private static float ToDisplay(float linear) =>
+        linear <= 0.0031308f ? linear * 12.92f : 1.055f * MathF.Pow(linear, 1f / 2.4f) - 0.055f;
 }

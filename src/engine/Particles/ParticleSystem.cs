@@ -142,33 +142,10 @@ public sealed partial class ParticleSystem : Renderer
     private static Material MakeDefaultMaterial()
     {
         var m = Shaders.Create(Shaders.Particle, "Particle");
-        m.MainTexture = SoftDot;
+        m.MainTexture = SoftDot.Texture;
         return m;
     }
 
-    private const int DotSize = 64;
-    private static Texture? softDot;
-
-    /// <summary>White with alpha falling smoothly from the centre to nothing at the rim.</summary>
-    public static Texture SoftDot => softDot ??= MakeSoftDot();
-
-    private static Texture MakeSoftDot()
-    {
-        var px = new byte[DotSize * DotSize * 4];
-        float half = (DotSize - 1) * 0.5f;
-        for (int y = 0; y < DotSize; y++)
-        {
-            for (int x = 0; x < DotSize; x++)
-            {
-                float dx = (x - half) / half, dy = (y - half) / half;
-                float d = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
-                int i = (y * DotSize + x) * 4;
-                px[i] = px[i + 1] = px[i + 2] = 255;
-                px[i + 3] = (byte)MathF.Round((1f - d * d * (3f - 2f * d)) * 255f);
-            }
-        }
-        return new Texture(DotSize, DotSize, px) { Name = "SoftDot", KeepPixels = true };
-    }
 
     private struct Particle
     {

@@ -53,7 +53,8 @@ public sealed class BundleTests : IDisposable
         writer.AddMaterial("Glaze", glaze);
         writer.AddData("Tables", new Table { name = "t", rows = [new Row { id = 3, text = "三" }] });
         writer.AddText("Notes", "hello");
-        writer.AddModel("Blob", [1, 2, 3], ".raw");
+        writer.AddModel("Blob", [1, 2, 3], ".bin");
+        writer.AddModel("Cube", ContentFixtures.Glb("CubeRoot"));
         writer.AddDependency("base/shared.ab");
 
         var root = new SceneObject("Popup");
@@ -98,6 +99,7 @@ public sealed class BundleTests : IDisposable
         Assert.Same(bundle.LoadAsset<Texture>("Backdrop"), glaze.MainTexture);
         Assert.Same(glaze.MainTexture, glaze.Textures["ramp"]);
         Assert.Equal([1, 2, 3], bundle.LoadAsset<TextAsset>("Blob")!.Bytes);
+        Assert.Equal("Cube", bundle.LoadAsset<Model>("Cube")!.Name);
         Assert.Null(bundle.LoadAsset<Texture>("Nothing"));
         Assert.Throws<InvalidCastException>(() => bundle.LoadAsset<Texture>("click"));
 
@@ -164,11 +166,12 @@ public sealed class BundleTests : IDisposable
     [InlineData("template", "{\"roots\":[{\"name\":\"A\",\"layer\":\"five\",\"transform\":{\"type\":\"Pinebrake.Engine.Transform\"}}]}", "template A")]
     [InlineData("data", "[1,2,", "data A")]
     [InlineData("sound", "RIFF....WAVEjunk", "sound A")]
+    [InlineData("model", "glTF but not really", "model A")]
     public void ABadEntryOrAnUnregisteredTypeIsAnErrorNamingTheBundle(string kind, string content, string named)
     {
         var path = Put(packaged, "bad.ab", Zip(
-            ("manifest.json", $"{{\"name\":\"bad.ab\",\"assets\":[{{\"name\":\"A\",\"kind\":\"{kind}\",\"entry\":\"e\"}}]}}"),
-            ("e", content)));
+            ("manifest.json", $"{{\"name\":\"bad.ab\",\"assets\":[{{\"name\":\"A\",\"kind\":\"{kind}\",\"entry\":\"{(kind == "model" ? "e.glb" : "e")}\"}}]}}"),
+            (kind == "model" ? "e.glb" : "e", content)));
         var bundle = catalog.Load("bad.ab");
         var e = Assert.Throws<BundleException>(() => bundle.LoadAsset("A", kind == "data" ? typeof(Table) : typeof(object)));
         Assert.Contains(path, e.Message);

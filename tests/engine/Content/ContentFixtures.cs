@@ -42,7 +42,9 @@ public sealed class Wired : Component
 
     protected internal override void OnCreated() => WokeWired = Partner != null && Target != null;
 
-    public void Clicked() { }
+    [NotStored] public int ClickCount;
+
+    public void Clicked() => ClickCount++;
 }
 
 /// <summary>A component no bundle may name.</summary>
@@ -50,6 +52,14 @@ public sealed class Stray : Component { }
 
 internal static class ContentFixtures
 {
+    /// <summary>A binary glTF file with one named node.</summary>
+    public static byte[] Glb(string node)
+    {
+        var model = SharpGLTF.Schema2.ModelRoot.CreateModel();
+        model.UseScene("Scene").CreateNode(node);
+        return model.WriteGLB().ToArray();
+    }
+
     public static byte[] Png(int width, int height)
     {
         using var bitmap = new SKBitmap(width, height);

@@ -140,4 +140,29 @@ public sealed class SerializerTests : IDisposable
         Assert.Equal(["One", "Two"], Scenes.Active.RootObjects.Select(o => o.Name));
         Assert.Same(Scenes.Active.RootObjects[1], Scenes.Active.RootObjects[0].GetComponent<Wired>()!.Target);
     }
+
+    [Fact]
+    public void ButtonBindingsCallTheCopysOwnTargetAndNameOnlyRealHandlers()
+    {
+        var root = new SceneObject("Dialog", rect: true);
+        var target = root.AddComponent<Wired>();
+        var ok = new SceneObject("Ok", root.Transform, rect: true).AddComponent<Button>();
+        ok.OnClick.Calls.Add(new StoredCall(target, nameof(Wired.Clicked)));
+        var json = SceneSerializer.WriteTemplate(root);
+
+        var copy = SceneSerializer.ReadTemplate(json);
+        var copiedTarget = copy.GetComponent<Wired>()!;
+        copy.Transform.Find("Ok")!.SceneObject.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal((0, 1), (target.ClickCount, copiedTarget.ClickCount));
+        Assert.Equal(json, SceneSerializer.WriteTemplate(copy));
+
+        var renamed = System.Text.Encoding.UTF8.GetBytes(System.Text.Encoding.UTF8.GetString(json).Replace("\"Clicked\"", "\"DeleteAllSaves\""));
+        var e = Assert.Throws<InvalidDataException>(() => SceneSerializer.ReadTemplate(renamed));
+        Assert.Contains("DeleteAllSaves", e.Message);
+        Assert.Contains(typeof(Wired).FullName!, e.Message);
+
+        ok.OnClick.Calls.Add(new StoredCall(target, "Missing"));
+        Assert.Contains("Missing", Assert.Throws<InvalidDataException>(() => SceneSerializer.WriteTemplate(root)).Message);
+        Assert.Empty(f.Errors);
+    }
 }

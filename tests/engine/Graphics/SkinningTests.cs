@@ -50,7 +50,7 @@ public sealed class SkinningTests : IDisposable
     }
 
     private static Vector3[] World(SkinnedMeshRenderer r) =>
-        Skinning.Positions(r.Mesh!, r.ComputeBoneMatrices());
+        Skinning.Positions(r.Mesh!, r.ComputeBoneMatrices()).Select(p => Vector3.Transform(p, r.Transform.LocalToWorld)).ToArray();
 
     private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var i) ? i : throw new InvalidOperationException();
 

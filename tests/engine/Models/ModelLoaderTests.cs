@@ -82,7 +82,7 @@ public sealed class ModelLoaderTests : IDisposable
         // Skin: bones by name, bind poses that put the skin where it was modelled.
         var skin = o.GetComponentsInChildren<SkinnedMeshRenderer>().Single();
         Assert.Equal(["Hips", "Spine"], skin.Bones.Select(b => b.SceneObject.Name));
-        var rest = Skinning.Positions(skin.Mesh!, skin.ComputeBoneMatrices());
+        var rest = Skinning.Positions(skin.Mesh!, skin.ComputeBoneMatrices()).Select(p => Vector3.Transform(p, skin.Transform.LocalToWorld)).ToArray();
         Assert.True(Vector3.Distance(new Vector3(0.2f, 1.5f, 0), rest[1]) < 1e-4f, $"rest {rest[1]}");
 
         // Clips: loop by name, events from the extras, the pose turned back into our space.
@@ -101,7 +101,7 @@ public sealed class ModelLoaderTests : IDisposable
         var spine = o.Transform.Find("Hips/Spine")!;
         Assert.InRange(Rotations.Angle(Rotations.Euler(0, 0, 90), spine.LocalRotation), 0f, 0.1f);
         // The spine's vertex, (0.2, 0.5) from its pivot at height 1, turned a quarter about Z.
-        var bent = Skinning.Positions(skin.Mesh!, skin.ComputeBoneMatrices())[1];
+        var bent = Vector3.Transform(Skinning.Positions(skin.Mesh!, skin.ComputeBoneMatrices())[1], skin.Transform.LocalToWorld);
         Assert.True(Vector3.Distance(new Vector3(-0.5f, 1.2f, 0), bent) < 1e-4f, $"bent {bent}");
     }
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Pinebrake.Assets;
 
 /// <summary>Keys of one bone: rotations in Euler degrees and offsets from the bind position, by time.</summary>
-public sealed class BoneTrack
+public sealed class BoneKeys
 {
     public SortedDictionary<float, Vector3> Rotations { get; } = [];
     public SortedDictionary<float, Vector3> Offsets { get; } = [];

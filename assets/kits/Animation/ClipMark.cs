@@ -1,4 +1,4 @@
 namespace Pinebrake.Assets;
 
 /// <summary>A named event at a time of a clip, with an optional text argument.</summary>
-public sealed record ClipEvent(float Time, string Name, string Arg);
+public sealed record ClipMark(float Time, string Name, string Arg);

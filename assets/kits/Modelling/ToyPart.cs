@@ -1,4 +1,4 @@
 namespace Pinebrake.Assets;
 
 /// <summary>One mesh node of a model; skinned parts deform with the skeleton, the others hang on <see cref="Bone"/> or the root.</summary>
-public sealed record ModelPart(string Name, MeshBuilder Mesh, bool Skinned, string? Bone = null);
+public sealed record ToyPart(string Name, MeshBuilder Mesh, bool Skinned, string? Bone = null);
