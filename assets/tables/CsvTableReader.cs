@@ -86,11 +86,12 @@ public static partial class CsvTableReader
                 throw new TableException(table.File, line, c + 1, $"{columns[c].Name}: {e.Message}");
             }
         }
-        string id = cells[0].Trim();
-        if (id.Length == 0)
+        if (cells[0].Trim().Length == 0)
             throw new TableException(table.File, line, 1, "the row has no id");
-        if (!table.RowOfId.TryAdd(IdText(columns[0].GetValue(row)), line))
-            throw new TableException(table.File, line, 1, $"the id {id} is used twice (first on row {table.RowOfId[IdText(columns[0].GetValue(row))]})");
+        // Ids compare by value: "07" and "7" are the same row.
+        string id = IdText(columns[0].GetValue(row));
+        if (!table.RowOfId.TryAdd(id, line))
+            throw new TableException(table.File, line, 1, $"the id {id} is used twice (first on row {table.RowOfId[id]})");
         table.Rows.Add(row);
         table.Lines.Add(line);
     }

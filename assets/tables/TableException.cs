@@ -1,10 +1,11 @@
 namespace Pinebrake.Assets;
 
 /// <summary>A table that cannot be baked, naming the file and, where there is one, the row and column at fault.</summary>
+/// <remarks>The message reads "file(row,column): problem", as the bake's other faults do.</remarks>
 public sealed class TableException : Exception
 {
     public TableException(string file, int row, int column, string problem)
-        : base(row > 0 ? $"{file}: row {row}, column {column}: {problem}" : $"{file}: {problem}")
+        : base(row > 0 ? $"{file}({row},{column}): {problem}" : $"{file}: {problem}")
     {
         File = file;
         Row = row;

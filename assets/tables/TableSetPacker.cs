@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using Pinebrake.Engine;
 using Pinebrake.Game;
 
 namespace Pinebrake.Assets;
@@ -28,7 +27,7 @@ public static class TableSetPacker
             var rowType = array.FieldType.GetElementType()!;
             var file = Path.Combine(folder, FileOf(rowType));
             if (!File.Exists(file))
-                throw new TableException(file, $"is missing: every table has a file, if only its header");
+                throw new TableException(file, "is missing: every table has a file, if only its header");
             var rows = CsvTableReader.Read(file, rowType);
             tables[rowType] = rows;
             array.SetValue(set, rows.ToArray());
@@ -39,7 +38,9 @@ public static class TableSetPacker
             if (!known.Contains(Path.GetFileName(file)))
                 throw new TableException(file, "is not one of the tables");
         }
+        FillUntranslated(tables[typeof(LanguageConfig)]);
         CheckReferences(tables);
+        TableFormats.Check(tables);
         return set;
     }
 
@@ -49,6 +50,21 @@ public static class TableSetPacker
         var writer = new Pinebrake.Engine.BundleWriter(SerializableSet.BundleName);
         writer.AddData(SerializableSet.AssetName, set);
         return writer;
+    }
+
+    /// <summary>Gives every text that is not yet translated its Simplified Chinese, so that no screen shows an empty text.</summary>
+    /// <remarks>The game is in Simplified Chinese, while texts built in code read the English column.</remarks>
+    private static void FillUntranslated(TableRows texts)
+    {
+        foreach (LanguageConfig text in texts.Rows)
+        {
+            if (text.cn_t.Length == 0)
+                text.cn_t = text.cn_s;
+            if (text.en.Length == 0)
+                text.en = text.cn_s;
+            if (text.jp.Length == 0)
+                text.jp = text.cn_s;
+        }
     }
 
     private static void CheckReferences(Dictionary<Type, TableRows> tables)
@@ -61,6 +77,8 @@ public static class TableSetPacker
             int column = from.ColumnOf[reference.Column];
             for (int r = 0; r < from.Rows.Count; r++)
             {
+                if (reference.Applies != null && !reference.Applies(from.Rows[r]))
+                    continue;
                 foreach (var id in Ids(field.GetValue(from.Rows[r])))
                 {
                     if (!to.RowOfId.ContainsKey(id))

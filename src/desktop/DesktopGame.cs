@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Pinebrake.Engine;
+using Pinebrake.Game;
 using SDL;
 using static SDL.SDL3;
 
@@ -9,6 +10,7 @@ namespace Pinebrake.Desktop;
 internal static unsafe class DesktopGame
 {
     private const ulong NanosecondsPerSecond = 1_000_000_000;
+    private const int DefaultFrameRate = 30;
 
     private static int stopRequested;
 
@@ -55,19 +57,18 @@ internal static unsafe class DesktopGame
                 return buffer.Length;
             };
         }
-        using var renderer = new GlRenderer(window.Gl, font);
+        using var renderer = MakeRenderer(window, font);
         var input = new DesktopInput(window);
         var cameras = runtime.System<CameraSystem>();
 
-        ShowcaseScene.Register(runtime, settings);
-        runtime.Scenes.Load(ShowcaseScene.Name);
+        ShowcaseBoot.Start(runtime, Path.Combine(host.PackagedFolder, "bundles"));
         window.Show();
 
-        ulong frameNs = NanosecondsPerSecond / (ulong)Math.Max(1, runtime.Clock.TargetFrameRate);
         ulong next = SDL_GetTicksNS();
         SDL_Event e;
         while (true)
         {
+            input.BeginFrame(runtime.Input);
             while (SDL_PollEvent(&e))
             {
                 if (e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
@@ -82,16 +83,13 @@ internal static unsafe class DesktopGame
             }
             runtime.Step();
             if (host.DrawsFrames)
-            {
-                var (width, height) = window.DrawableSize;
-                renderer.Draw(cameras.Frame, runtime.Gui.Commands, width, height);
-                window.Swap();
-            }
+                Draw(window, renderer, cameras.Frame, runtime.Gui.Commands);
             if (runtime.IsQuitting)
                 break;
 
             // Sleep to the next frame; after a long stall, start counting again rather than racing to catch up.
-            frameNs = NanosecondsPerSecond / (ulong)Math.Max(1, runtime.Clock.TargetFrameRate);
+            int rate = runtime.Clock.TargetFrameRate;
+            ulong frameNs = NanosecondsPerSecond / (ulong)(rate > 0 ? rate : DefaultFrameRate);
             next += frameNs;
             ulong now = SDL_GetTicksNS();
             if (now < next)
@@ -101,6 +99,38 @@ internal static unsafe class DesktopGame
         }
         Log.Info("Pinebrake has quit");
         return ExitCode.Ok;
+    }
+
+    private static GlRenderer MakeRenderer(GameWindow window, SkiaSharp.SKTypeface font)
+    {
+        try
+        {
+            return new GlRenderer(window.Gl, font);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new StartupException($"the graphics driver cannot build the game's shaders: {e.Message}");
+        }
+    }
+
+    private static string? lastDrawFault;
+
+    /// <summary>Draws and shows a frame; a fault is logged (once while it repeats) and the game goes on.</summary>
+    private static void Draw(GameWindow window, GlRenderer renderer, DrawList? frame, IReadOnlyList<Gui.Command> gui)
+    {
+        try
+        {
+            var (width, height) = window.DrawableSize;
+            renderer.Draw(frame, gui, width, height);
+            lastDrawFault = null;
+        }
+        catch (Exception e)
+        {
+            if (e.Message != lastDrawFault)
+                Log.Exception(e);
+            lastDrawFault = e.Message;
+        }
+        window.Swap();
     }
 
     private static void RequestStop(PosixSignalContext? context)

@@ -28,7 +28,9 @@ internal sealed unsafe class GameWindow : IDisposable
         this.context = context;
         Gl = gl;
         Multisampled = multisampled;
-        RendererName = $"{gl.GetStringS(StringName.Renderer)} ({gl.GetStringS(StringName.Version)})";
+        int samples = gl.GetInteger(GetPName.Samples);
+        RendererName = $"{gl.GetStringS(StringName.Renderer)} ({gl.GetStringS(StringName.Version)}), " +
+            (samples > 1 ? $"{samples}× MSAA" : "no MSAA");
     }
 
     public GL Gl { get; }

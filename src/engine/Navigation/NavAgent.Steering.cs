@@ -45,7 +45,10 @@ public sealed partial class NavAgent
         bool walking = HasPath && !IsStopped;
         if (walking)
         {
-            while (cornerIndex < corners.Length - 1 && Flat(corners[cornerIndex] - position).Length() <= CornerReach)
+            // A corner within this frame's stride, or already behind, is done with: aiming at it would circle it.
+            float stride = MathF.Max(CornerReach, MathF.Max(Flat(velocity).Length(), Speed) * dt);
+            while (cornerIndex < corners.Length - 1 &&
+                (Flat(corners[cornerIndex] - position).Length() <= stride || Passed(cornerIndex)))
                 cornerIndex++;
             remaining = RemainingDistance;
             var toCorner = Flat(corners[cornerIndex] - position);
@@ -82,6 +85,14 @@ public sealed partial class NavAgent
         WatchForStuck(dt, desired);
         WriteTransform();
         Turn(dt, facing);
+    }
+
+    private bool Passed(int index)
+    {
+        if (index == 0)
+            return false;
+        var along = Flat(corners[index] - corners[index - 1]);
+        return Vector3.Dot(along, Flat(position - corners[index])) > 0f;
     }
 
     private void WatchForStuck(float dt, Vector3 desired)

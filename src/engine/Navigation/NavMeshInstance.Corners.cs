@@ -26,30 +26,35 @@ internal sealed partial class NavMeshInstance
         var cost = new float[n];
         var parent = new int[n];
         var closed = new bool[n];
-        var seesEnd = new bool[n];
         Array.Fill(cost, float.PositiveInfinity);
+        // Corners are offered straight from the start (entries n and up) and checked for sight only when the search
+        // reaches them; until then they hold no cost, so that a way round through other corners can still be found.
         var open = new PriorityQueue<int, float>();
         for (int i = 0; i < n; i++)
         {
             var v = vertices[corners[i]];
-            seesEnd[i] = Walkable(v, end);
-            if (!Walkable(start, v))
-                continue;
-            cost[i] = Vector3.Distance(start, v);
-            parent[i] = -1;
-            open.Enqueue(i, cost[i] + Vector3.Distance(v, end));
+            open.Enqueue(n + i, Vector3.Distance(start, v) + Vector3.Distance(v, end));
         }
         float bestEnd = float.PositiveInfinity;
         int lastCorner = -1;
-        while (open.TryDequeue(out int i, out float f))
+        while (open.TryDequeue(out int entry, out float f))
         {
-            if (closed[i])
-                continue;
             if (f >= bestEnd)
                 break;
-            closed[i] = true;
+            int i = entry % n;
+            if (closed[i])
+                continue;
             var v = vertices[corners[i]];
-            if (seesEnd[i] && cost[i] + Vector3.Distance(v, end) < bestEnd)
+            if (entry >= n)
+            {
+                float direct = Vector3.Distance(start, v);
+                if (direct >= cost[i] || !Walkable(start, v))
+                    continue;
+                cost[i] = direct;
+                parent[i] = -1;
+            }
+            closed[i] = true;
+            if (cost[i] + Vector3.Distance(v, end) < bestEnd && Walkable(v, end))
             {
                 bestEnd = cost[i] + Vector3.Distance(v, end);
                 lastCorner = i;

@@ -6,12 +6,20 @@ internal sealed partial class NavMeshInstance
 {
     private const int PortalSearchSteps = 24;
 
-    /// <summary>Finds the corridor of triangles from <paramref name="startTri"/> towards <paramref name="goal"/> and pulls the string through it.</summary>
-    /// <returns>The corners from start to end, and whether the goal triangle was reached.</returns>
+    /// <summary>The shortest way from <paramref name="start"/> to <paramref name="goal"/>, or towards it when it lies on another part of the mesh.</summary>
+    /// <returns>The corners from start to end, and whether the goal was reached.</returns>
     public (Vector3[] Corners, bool Reached) FindPath(Vector3 start, int startTri, Vector3 goal, int goalTri)
     {
         if (startTri == goalTri)
             return ([start, goal], true);
+        if (parts[startTri] == parts[goalTri] && ShortestBySight(start, goal) is { } direct)
+            return (direct, true);
+        return CorridorPath(start, startTri, goal, goalTri);
+    }
+
+    /// <summary>Searches the corridor of triangles towards <paramref name="goal"/> and pulls the string through it.</summary>
+    private (Vector3[] Corners, bool Reached) CorridorPath(Vector3 start, int startTri, Vector3 goal, int goalTri)
+    {
         int count = TriangleCount;
         var cost = new float[count];
         var entry = new Vector3[count];
@@ -64,8 +72,10 @@ internal sealed partial class NavMeshInstance
         for (int t = last; t >= 0; t = parent[t])
             chain.Add(t);
         chain.Reverse();
-        // The corridor's funnel is the fallback should sight lines fail to join the ends (a sliver too thin to see along).
-        return (ShortestBySight(start, end) ?? Straighten(Funnel(start, end, chain)), reached);
+        // Towards an unreachable goal the walk ends at the nearest reachable point, found by the corridor search;
+        // the funnel itself serves when sight lines fail to join the ends (a sliver too thin to see along).
+        var sight = reached ? null : ShortestBySight(start, end);
+        return (sight ?? Straighten(Funnel(start, end, chain)), reached);
     }
 
     private Vector3 ClosestInTriangle(Vector3 p, int t) => ClosestOnTriangle(p, Corner(t, 0), Corner(t, 1), Corner(t, 2));

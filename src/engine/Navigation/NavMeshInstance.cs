@@ -13,6 +13,8 @@ internal sealed partial class NavMeshInstance
     /// <summary>For each triangle edge (t * 3 + e, from corner e to corner e + 1), the triangle across it or -1.</summary>
     private readonly int[] neighbours;
     private readonly Vector3[] centroids;
+    /// <summary>For each triangle, the number of the connected part of the mesh it belongs to.</summary>
+    private readonly int[] parts;
     private readonly Vector2 gridOrigin;
     private readonly float cellSize;
     private readonly int columns;
@@ -75,7 +77,37 @@ internal sealed partial class NavMeshInstance
                 }
             }
         }
+        parts = ConnectedParts();
         (gridOrigin, cellSize, columns, rows, cells) = BuildGrid();
+    }
+
+    private int[] ConnectedParts()
+    {
+        var part = new int[TriangleCount];
+        Array.Fill(part, -1);
+        var stack = new Stack<int>();
+        int next = 0;
+        for (int seed = 0; seed < part.Length; seed++)
+        {
+            if (part[seed] >= 0)
+                continue;
+            part[seed] = next;
+            stack.Push(seed);
+            while (stack.TryPop(out int t))
+            {
+                for (int e = 0; e < 3; e++)
+                {
+                    int n = neighbours[t * 3 + e];
+                    if (n >= 0 && part[n] < 0)
+                    {
+                        part[n] = next;
+                        stack.Push(n);
+                    }
+                }
+            }
+            next++;
+        }
+        return part;
     }
 
     /// <summary>The surface (or other owner) that loaded this mesh.</summary>

@@ -8,6 +8,8 @@ public sealed class NavigationSystem : EngineSystem
     /// <summary>How fast agents that stand inside each other are eased apart: the share of the overlap undone per second.</summary>
     private const float SeparationRate = 8f;
     private const float ShareWhenEqual = 0.5f;
+    /// <summary>Turns between the parting directions of successive pairs on one spot, so a crowd fans out.</summary>
+    private const float GoldenTurn = 0.618034f;
 
     private readonly List<NavMeshInstance> meshes = new();
     private readonly List<NavAgent> agents = new();
@@ -94,7 +96,7 @@ public sealed class NavigationSystem : EngineSystem
         float d = offset.Length();
         if (d >= reach || dt <= 0f)
             return;
-        var away = d > 1e-4f ? offset / d : Spread(i, j);
+        var away = d > 1e-4f ? offset / d : Spread(i, j, live.Length);
         float overlap = reach - d;
         float amount = overlap * MathF.Min(1f, SeparationRate * dt);
         var (shareA, shareB) = Shares(a, b);
@@ -103,9 +105,9 @@ public sealed class NavigationSystem : EngineSystem
     }
 
     /// <summary>Agents on one spot part in a direction that differs from pair to pair.</summary>
-    private static Vector3 Spread(int i, int j)
+    private static Vector3 Spread(int i, int j, int count)
     {
-        float angle = (i * 7 + j * 13) * 0.618034f * MathF.Tau;
+        float angle = (i + j * count) * GoldenTurn * MathF.Tau;
         return new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
     }
 

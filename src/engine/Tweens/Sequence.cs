@@ -76,10 +76,13 @@ public sealed class Sequence : Tween
         if (tween.Parent != null || ReferenceEquals(tween, this))
             throw new ArgumentException("the tween already belongs to a sequence", nameof(tween));
         tween.Parent = this;
-        Runtime.Current.FindSystem<Tweens>()?.Adopt(tween);
         entries.Add((at, tween));
         Grow(at + tween.TotalDuration);
     }
+
+    /// <summary>A sequence ends silently when its own target or that of any tween in it is destroyed,
+    /// so that its callbacks never act on what is gone.</summary>
+    internal override bool TargetGone => base.TargetGone || entries.Exists(static e => e.Tween.TargetGone);
 
     private void Grow(float end) => Duration = Math.Max(Duration, end);
 

@@ -8,12 +8,12 @@ public sealed class Tweens : EngineSystem
     public override FramePhase Phase => FramePhase.Tweens;
 
     /// <summary>Tweens that have not yet ended (sequences count once).</summary>
-    public int Count => running.Count(static t => t.IsPlaying);
+    public int Count => running.Count(static t => t.IsPlaying && !Adopted(t));
 
     internal void Add(Tween tween) => running.Add(tween);
 
-    /// <summary>A tween joining a sequence is run by the sequence from then on.</summary>
-    internal void Adopt(Tween tween) => running.Remove(tween);
+    /// <summary>A tween that joins a sequence is run by the sequence from then on (and dropped from here after this step).</summary>
+    internal static bool Adopted(Tween tween) => tween.Parent != null;
 
     public override void Step()
     {
@@ -24,7 +24,7 @@ public sealed class Tweens : EngineSystem
         for (int i = 0; i < count && i < running.Count; i++)
         {
             var tween = running[i];
-            if (!tween.IsPlaying || tween.BornFrame >= frame)
+            if (!tween.IsPlaying || Adopted(tween) || tween.BornFrame >= frame)
                 continue;
             if (tween.TargetGone)
             {
@@ -40,7 +40,7 @@ public sealed class Tweens : EngineSystem
                 Log.Exception(e);
             }
         }
-        running.RemoveAll(static t => !t.IsPlaying);
+        running.RemoveAll(static t => !t.IsPlaying || Adopted(t));
     }
 
     public override void Shutdown() => running.Clear();
@@ -51,14 +51,14 @@ public sealed class Tweens : EngineSystem
 
     /// <summary>True while a tween of <paramref name="target"/> is playing.</summary>
     public static bool IsTweening(object target) =>
-        Runtime.Current.FindSystem<Tweens>()?.running.Exists(t => t.IsPlaying && Matches(t, target)) ?? false;
+        Runtime.Current.FindSystem<Tweens>()?.running.Exists(t => t.IsPlaying && !Adopted(t) && Matches(t, target)) ?? false;
 
     private int KillTarget(object target, bool complete)
     {
         int killed = 0;
         foreach (var tween in running.ToArray())
         {
-            if (tween.IsPlaying && Matches(tween, target))
+            if (tween.IsPlaying && !Adopted(tween) && Matches(tween, target))
             {
                 tween.Kill(complete);
                 killed++;

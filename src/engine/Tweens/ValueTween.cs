@@ -22,7 +22,10 @@ internal sealed class ValueTween<T> : Tween where T : struct
 
     protected override void Render(float progress, int pass)
     {
-        if (!TargetGone)
-            setter(lerp(start, end, Increments(pass) + progress));
+        if (TargetGone)
+            return;
+        int whole = Increments(pass);
+        // The last step lands on the end value exactly, free of rounding.
+        setter(whole == 0 && progress >= 1f ? end : lerp(start, end, whole + progress));
     }
 }

@@ -4,9 +4,9 @@ namespace Pinebrake.Engine;
 
 /// <summary>Turns the frame's pointers and wheel into events on the widgets under them, and keeps the selected widget.</summary>
 /// <remarks>
-/// The hit test walks the canvases from the top down: later cameras over earlier ones, then higher sorting orders, then
-/// each canvas's graphics from the last drawn. A graphic counts when it is a raycast target, active and enabled, and the
-/// point lies inside its rectangle and inside every mask above it.
+/// The hit test walks the canvases that have an enabled <see cref="HitTester"/> from the top down: later cameras over
+/// earlier ones, then higher sorting orders, then each canvas's graphics from the last drawn. A graphic counts when it is
+/// a raycast target, active and enabled, and the point lies inside its rectangle and inside every mask above it.
 /// </remarks>
 public sealed class EventSystem : EngineSystem
 {
@@ -243,14 +243,14 @@ public sealed class EventSystem : EngineSystem
     private static bool Takes(Graphic g, Vector2 point) =>
         g.RaycastTarget && g.IsActiveAndEnabled && g.ContainsScreenPoint(point);
 
-    /// <summary>Canvases that draw on their own, the one drawn last first.</summary>
+    /// <summary>Canvases that draw on their own and take hits, the one drawn last first.</summary>
     private static List<Canvas> CanvasesTopFirst()
     {
         var ui = Runtime.Current.FindSystem<UiSystem>();
         if (ui == null)
             return new List<Canvas>();
         // Sorted by sorting order then hierarchy; cameras drawn later lie over earlier ones whatever the order.
-        var list = ui.SortedCanvases();
+        var list = ui.SortedCanvases().Where(c => c.GetComponent<HitTester>() is { IsActiveAndEnabled: true }).ToList();
         var byCamera = list.Select((c, i) => (Canvas: c, Index: i))
             .OrderBy(x => x.Canvas.Camera?.Depth ?? float.MaxValue)
             .ThenBy(x => x.Canvas.Camera?.CreationOrder ?? long.MaxValue)

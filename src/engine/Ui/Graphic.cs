@@ -11,19 +11,15 @@ public abstract class Graphic : Component, IStoredCallback
 
     private readonly List<UiVertex> mesh = new();
     private readonly List<IMeshEffect> effects = new();
+    private readonly List<BatchVertex> world = new();
     private int version = 1;
     private int builtVersion;
     private Rect builtRect;
+    private int worldMeshBuild = -1;
+    private int worldTransformVersion = -1;
 
     /// <summary>The material of widgets that set none: alpha-blended, no depth.</summary>
-    public static Material DefaultMaterial { get; } = new("UI")
-    {
-        Name = "UI",
-        Blend = BlendMode.Transparent,
-        DepthWrite = false,
-        DepthTest = false,
-        TwoSided = true,
-    };
+    public static Material DefaultMaterial { get; } = Shaders.Create(Shaders.UI, "UI");
 
     /// <summary>The tint of every vertex.</summary>
     public Colour Colour { get => colour; set { if (colour != value) { colour = value; SetDirty(); } } }
@@ -103,6 +99,30 @@ public abstract class Graphic : Component, IStoredCallback
                 MeshBuilds++;
             }
             return mesh;
+        }
+    }
+
+    /// <summary>The triangle stream in world space with packed colours, transformed again only when the mesh or the transform changed.</summary>
+    internal List<BatchVertex> WorldMesh
+    {
+        get
+        {
+            var local = LocalMesh;
+            int transformVersion = Transform.Version;
+            if (worldMeshBuild != MeshBuilds || worldTransformVersion != transformVersion)
+            {
+                worldMeshBuild = MeshBuilds;
+                worldTransformVersion = transformVersion;
+                world.Clear();
+                var matrix = Transform.LocalToWorld;
+                int count = local.Count - local.Count % 3;
+                for (int i = 0; i < count; i++)
+                {
+                    var v = local[i];
+                    world.Add(new BatchVertex(Vector3.Transform(v.Position, matrix), v.Uv, v.Colour.ToRgba32()));
+                }
+            }
+            return world;
         }
     }
 

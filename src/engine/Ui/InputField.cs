@@ -108,8 +108,8 @@ public partial class InputField : Selectable, IUpdateSelectedHandler
     {
         if (EventSystem.Current.CurrentSelected == SceneObject)
             EventSystem.Current.SetSelected(null);
-        else
-            EndEdit();
+        // An inactive field is not told it lost the selection, so the edit is ended here too.
+        EndEdit();
     }
 
     public override void OnSelect(BaseEventData eventData)
@@ -139,7 +139,9 @@ public partial class InputField : Selectable, IUpdateSelectedHandler
         bool changed = false;
         if (input.TypedText.Length > 0)
             changed |= Insert(input.TypedText);
-        foreach (var key in input.KeysPressed.ToArray())
+        // While the input method composes, its keys (Backspace, Return, arrows) edit the composition, not the text.
+        var keys = input.Composition.Length > 0 ? [] : input.KeysPressed.ToArray();
+        foreach (var key in keys)
         {
             switch (HandleKey(key, input.CtrlDown))
             {

@@ -36,6 +36,10 @@ public static class RectTransformUtility
     public static bool ContainsScreenPoint(RectTransform rect, Vector2 screen, Camera? camera) =>
         ScreenPointToLocalPoint(rect, screen, camera, out var local) && rect.Rect.Contains(local);
 
+    /// <summary>Where <paramref name="rect"/> lies on screen, in pixels, as the camera of its canvas sees it (a driver taps its centre).</summary>
+    public static Rect ScreenRect(RectTransform rect) =>
+        UiGeometry.ScreenBounds(rect.WorldCorners(), Canvas.Nearest(rect)?.Camera);
+
     /// <summary>A world point in screen pixels.</summary>
     public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 world)
     {

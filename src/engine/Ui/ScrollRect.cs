@@ -18,6 +18,9 @@ public partial class ScrollRect : Component, IInitializePotentialDragHandler, IB
     /// <summary>The elastic return is this much slower while the wheel turns, so the wheel can push against an edge.</summary>
     private const float WheelElasticityFactor = 3f;
 
+    /// <summary>The shortest spring time, in seconds, so a zero elasticity still converges.</summary>
+    private const float MinSmoothTime = 0.0001f;
+
     /// <summary>How fast the measured drag speed follows the pointer (per second).</summary>
     private const float DragVelocityBlend = 10f;
 
@@ -40,8 +43,8 @@ public partial class ScrollRect : Component, IInitializePotentialDragHandler, IB
     /// <summary>The visible area; the scroll view's own rectangle when not set.</summary>
     public RectTransform? Viewport;
 
-    public Scrollbar? HorizontalScrollbar;
-    public Scrollbar? VerticalScrollbar;
+    [Stored] private Scrollbar? horizontalScrollbar;
+    [Stored] private Scrollbar? verticalScrollbar;
     public ScrollbarVisibility HorizontalScrollbarVisibility;
     public ScrollbarVisibility VerticalScrollbarVisibility;
 
@@ -60,11 +63,31 @@ public partial class ScrollRect : Component, IInitializePotentialDragHandler, IB
     private Rect contentBounds;
     private Rect prevViewBounds;
     private Rect prevContentBounds;
-    private Action<float>? onHorizontalBar;
-    private Action<float>? onVerticalBar;
+    private readonly Action<float> onHorizontalBar;
+    private readonly Action<float> onVerticalBar;
+
+    public ScrollRect()
+    {
+        onHorizontalBar = v => SetNormalizedPosition(v, 0);
+        onVerticalBar = v => SetNormalizedPosition(v, 1);
+    }
 
     /// <summary>Raised with the normalised position whenever the content or the bounds moved.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
+
+    /// <summary>Shows and sets the horizontal position.</summary>
+    public Scrollbar? HorizontalScrollbar
+    {
+        get => horizontalScrollbar;
+        set => Rewire(ref horizontalScrollbar, value, onHorizontalBar);
+    }
+
+    /// <summary>Shows and sets the vertical position.</summary>
+    public Scrollbar? VerticalScrollbar
+    {
+        get => verticalScrollbar;
+        set => Rewire(ref verticalScrollbar, value, onVerticalBar);
+    }
 
     /// <summary>Canvas units a second.</summary>
     public Vector2 Velocity { get => velocity; set => velocity = value; }
@@ -85,10 +108,8 @@ public partial class ScrollRect : Component, IInitializePotentialDragHandler, IB
     protected internal override void OnActivated()
     {
         Runtime.Current.System<LayoutSystem>().Completed += AfterLayout;
-        onHorizontalBar = v => SetNormalizedPosition(v, 0);
-        onVerticalBar = v => SetNormalizedPosition(v, 1);
-        HorizontalScrollbar?.OnValueChanged.AddListener(onHorizontalBar);
-        VerticalScrollbar?.OnValueChanged.AddListener(onVerticalBar);
+        horizontalScrollbar?.OnValueChanged.AddListener(onHorizontalBar);
+        verticalScrollbar?.OnValueChanged.AddListener(onVerticalBar);
         if (Content != null)
             LayoutSystem.MarkDirty(Content);
     }
@@ -97,10 +118,8 @@ public partial class ScrollRect : Component, IInitializePotentialDragHandler, IB
     {
         if (Runtime.Current.FindSystem<LayoutSystem>() is { } layout)
             layout.Completed -= AfterLayout;
-        if (onHorizontalBar != null)
-            HorizontalScrollbar?.OnValueChanged.RemoveListener(onHorizontalBar);
-        if (onVerticalBar != null)
-            VerticalScrollbar?.OnValueChanged.RemoveListener(onVerticalBar);
+        horizontalScrollbar?.OnValueChanged.RemoveListener(onHorizontalBar);
+        verticalScrollbar?.OnValueChanged.RemoveListener(onVerticalBar);
         dragging = false;
         scrolling = false;
         velocity = Vector2.Zero;
@@ -186,6 +205,18 @@ public partial class ScrollRect : Component, IInitializePotentialDragHandler, IB
         }
     }
 
+    private void Rewire(ref Scrollbar? field, Scrollbar? value, Action<float> listener)
+    {
+        if (field == value)
+            return;
+        bool listening = IsActiveAndEnabled;
+        if (listening)
+            field?.OnValueChanged.RemoveListener(listener);
+        field = value;
+        if (listening)
+            field?.OnValueChanged.AddListener(listener);
+    }
+
     /// <summary>Settles a pending layout first, so the bounds measured are those that will be drawn.</summary>
     protected void EnsureLayoutHasRebuilt()
     {
@@ -213,9 +244,10 @@ public partial class ScrollRect : Component, IInitializePotentialDragHandler, IB
     /// <summary>A critically damped spring from <paramref name="current"/> towards <paramref name="target"/>; never overshoots.</summary>
     internal static float SmoothDamp(float current, float target, ref float speed, float smoothTime, float dt)
     {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
+        smoothTime = MathF.Max(MinSmoothTime, smoothTime);
         float omega = 2f / smoothTime;
         float x = omega * dt;
+        // A close polynomial stand-in for e^-x that stays stable for long frames.
         float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
         float change = current - target;
         float temp = (speed + omega * change) * dt;

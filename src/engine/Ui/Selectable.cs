@@ -93,6 +93,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     {
         pointerDown = false;
         pointerInside = false;
+        selected = false;
         Restore();
     }
 

@@ -69,7 +69,10 @@ public sealed class UiSystem : EngineSystem, IDrawContributor
         units.Sort((a, b) =>
         {
             int byOrder = a.Order.CompareTo(b.Order);
-            return byOrder != 0 ? byOrder : ComparePaths(a.Path, b.Path);
+            if (byOrder != 0)
+                return byOrder;
+            int byPath = ComparePaths(a.Path, b.Path);
+            return byPath != 0 ? byPath : (a.Renderer != null).CompareTo(b.Renderer != null);
         });
         foreach (var r in claimedBefore)
         {

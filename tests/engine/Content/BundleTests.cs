@@ -53,7 +53,7 @@ public sealed class BundleTests : IDisposable
         writer.AddMaterial("Glaze", glaze);
         writer.AddData("Tables", new Table { name = "t", rows = [new Row { id = 3, text = "三" }] });
         writer.AddText("Notes", "hello");
-        writer.AddModel("Blob", [1, 2, 3], ".raw");
+        writer.AddModel("Blob", [1, 2, 3], ".bin");
         writer.AddModel("Cube", ContentFixtures.Glb("CubeRoot"));
         writer.AddDependency("base/shared.ab");
 

@@ -45,6 +45,7 @@ public sealed class NavAgentTests : IDisposable
             Assert.True(agent.RemainingDistance <= lastRemaining + 1e-3f, "the remaining distance only shrinks");
             lastRemaining = agent.RemainingDistance;
             var v = agent.Velocity with { Y = 0 };
+            Assert.True(v.Length() <= agent.Speed + 0.05f, $"frame {i}: {v.Length()} is over the top speed");
             if (v.Length() > 1f && i > 5)
             {
                 facingChecks++;
@@ -56,6 +57,29 @@ public sealed class NavAgentTests : IDisposable
         Assert.True(agent.RemainingDistance < 0.05f);
         Assert.True(agent.HasPath);
         Assert.True(agent.Velocity.Length() < 0.1f);
+    }
+
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(8f)]
+    [InlineData(20f)]
+    public void FastAgentsRoundCornersWithoutCirclingThem(float speed)
+    {
+        GridMesh.Load(GridMesh.Walled());
+        var agent = Agent("Runner", new Vector3(1, 0, 1), speed);
+        var goal = new Vector3(9, 0, 1);
+        agent.SetDestination(goal);
+        float length = agent.RemainingDistance;
+        int frames = 0;
+        while (Flat(goal, agent.Transform.Position) > 0.05f && frames < 600)
+        {
+            f.Frame();
+            frames++;
+        }
+        // The walk takes its length at top speed, plus the time to speed up, brake and slow for the turns;
+        // a little less, as a stride may round a corner.
+        float ideal = length / speed * FramesPerSecond;
+        Assert.InRange(frames, ideal * 0.97f, ideal + 2f * speed / agent.Acceleration * FramesPerSecond + 10);
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class NavMeshTests : IDisposable
                 if (clear)
                     best = MathF.Min(best, length);
             }
-            Assert.True(path.Length <= best * 1.01f + 1e-3f, $"trial {trial}: {path.Length} against the shortest {best}: {string.Join(" ", path.Corners)}");
+            Assert.True(path.Length <= best * 1.01f + 1e-3f, $"trial {trial}: {path.Length} against the shortest {best}");
         }
     }
 

@@ -183,13 +183,20 @@ public sealed class TweenTests : IDisposable
         var alone = o.Transform.MoveTo(Vector3.One, 1f).OnComplete(() => completed = true);
         var s = Tween.Sequence().Append(seqChild.Transform.ScaleTo(3f, 1f)).AppendCallback(() => completed = true);
         s.SetTarget(seqChild);
+        // A floating number: its sequence has no target of its own, and sends the element back to a pool at the end.
+        var number = new SceneObject("Number");
+        var untargeted = Tween.Sequence().Append(number.Transform.LocalMoveTo(Vector3.One, 0.5f))
+            .Join(Tween.To(() => 0f, _ => { }, 1f, 0.5f));
+        untargeted.OnComplete(() => completed = true);
         Run(3);
         o.Destroy();
         seqChild.Destroy();
+        number.Destroy();
         Run(15);
         Assert.False(completed);
         Assert.False(alone.IsPlaying);
         Assert.False(s.IsPlaying);
+        Assert.False(untargeted.IsPlaying);
         Assert.Empty(f.Errors);
     }
 
@@ -231,6 +238,40 @@ public sealed class TweenTests : IDisposable
         Run(11);
         Near(new Vector3(2, 0, 0), curve.Transform.Position);
         Assert.True(path.IsComplete);
+    }
+
+    [Fact]
+    public void PunchSwingsOutAndSettlesWhereItStarted()
+    {
+        var badge = new SceneObject("Badge");
+        var rest = Rotations.Euler(0, 0, 10);
+        badge.Transform.LocalRotation = rest;
+        // No extra swings and no elasticity: one swing out and back, never past the start.
+        badge.Transform.PunchRotation(new Vector3(0, 0, 90), 1f, vibrato: 0, elasticity: 0f);
+        float widest = 0f;
+        for (int i = 0; i < 10; i++)
+        {
+            f.Frame(Step);
+            float z = Rotations.ToEuler(badge.Transform.LocalRotation).Z;
+            Assert.InRange(z, 9.9f, 100f);
+            widest = MathF.Max(widest, z - 10f);
+        }
+        Assert.InRange(widest, 45f, 58f); // sin(pi t)(1 - t) peaks at 0.58 of the punch
+        f.Frame(Step);
+        Assert.True(Rotations.Angle(rest, badge.Transform.LocalRotation) < 0.01f);
+    }
+
+    [Fact]
+    public void RectanglesTweenTheirPlaceAndSize()
+    {
+        var curtain = new SceneObject("Curtain", rect: true);
+        var rect = curtain.RectTransform;
+        rect.AnchoredPosition = new Vector2(500, 0);
+        rect.AnchorPosXTo(127.27f, 0.5f);
+        rect.SizeTo(new Vector2(0, 1833), 1f);
+        Run(11);
+        Assert.Equal(new Vector2(127.27f, 0), rect.AnchoredPosition);
+        Assert.Equal(new Vector2(0, 1833), rect.SizeDelta);
     }
 
     [Fact]

@@ -74,6 +74,10 @@ public class DirtyRebuildTests
         image.Colour = new Colour(1, 0, 0);
         var batch = ui.Frame().Items.Single().Batch!;
         Assert.Equal(new Colour(1, 0, 0).ToRgba32(), batch.Vertices[0].Colour);
+        float left = batch.Vertices.Take(6).Min(v => v.Position.X);
+        image.RectTransform.AnchoredPosition = new Vector2(50, 0);
+        batch = ui.Frame().Items.Single().Batch!;
+        Assert.Equal(left + 0.5f, batch.Vertices.Take(6).Min(v => v.Position.X), 3);
         image.SceneObject.SetActive(false);
         Assert.Equal(6, ui.Frame().Items.Single().Batch!.Vertices.Count);
         image.SceneObject.SetActive(true);

@@ -21,6 +21,7 @@ public sealed class EventSystemTests : IDisposable
         Assert.Equal(200, r.Y, 2);
         Assert.Equal(50, r.Width, 2);
         Assert.Equal(40, r.Height, 2);
+        Assert.Equal(r, RectTransformUtility.ScreenRect(image.RectTransform));
     }
 
     [Theory]
@@ -32,7 +33,9 @@ public sealed class EventSystemTests : IDisposable
     [InlineData("clipped", "under")]
     [InlineData("higher canvas", "overlay")]
     [InlineData("nested override", "popup")]
-    public void TheTopmostWidgetThatTakesHitsGetsThePress(string scene, string expected)
+    [InlineData("nested override without tester", "button")]
+    [InlineData("tester disabled", null)]
+    public void TheTopmostWidgetThatTakesHitsGetsThePress(string scene, string? expected)
     {
         var under = ui.Widget<Button>("under", 0, 0, 400, 400);
         var button = ui.Widget<Button>("button", 100, 100, 100, 100);
@@ -61,6 +64,7 @@ public sealed class EventSystemTests : IDisposable
                 var root = new SceneObject("Overlay", rect: true);
                 var canvas = root.AddComponent<Canvas>();
                 canvas.Camera = ui.Camera;
+                root.AddComponent<HitTester>();
                 canvas.SortingOrder = 5;
                 ui.F.Frame();
                 ui.Panel("overlay", 140, 140, 20, 20, root.Transform);
@@ -68,13 +72,18 @@ public sealed class EventSystemTests : IDisposable
                 ui.Canvas.SortingOrder = 0;
                 ui.Panel("late", 0, 0, 400, 400);
                 break;
-            case "nested override":
+            case "nested override" or "nested override without tester":
                 var popupRoot = Box("PopupRoot", ui.Canvas.Transform, 0, 0, 400, 400);
                 var nested = popupRoot.SceneObject.AddComponent<Canvas>();
                 nested.OverrideSorting = true;
                 nested.SortingOrder = 10;
+                if (scene == "nested override")
+                    popupRoot.SceneObject.AddComponent<HitTester>();
                 ui.Panel("popup", 120, 120, 60, 60, popupRoot);
                 popupRoot.SetAsFirstSibling();
+                break;
+            case "tester disabled":
+                ui.Canvas.GetComponent<HitTester>()!.Enabled = false;
                 break;
         }
         ui.F.Frame();

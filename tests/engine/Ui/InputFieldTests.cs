@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pinebrake.Engine;
 using Xunit;
 using static Pinebrake.Tests.Engine.Ui.UiRig;
@@ -84,11 +85,17 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal(["x"], ends);
         Assert.Empty(submits);
 
-        // A tap on nothing at all does too.
+        // A tap on nothing at all does too, and so does hiding the field.
         Focus();
         ui.Tap(P(500, 1000));
         Assert.False(field.IsFocused);
-        Assert.Equal(["x", "x"], ends);
+        Focus();
+        field.SceneObject.SetActive(false);
+        Assert.False(field.IsFocused);
+        Assert.Equal(["x", "x", "x"], ends);
+        field.SceneObject.SetActive(true);
+        Focus();
+        Assert.True(field.IsFocused);
     }
 
     public static TheoryData<string[], string, int> EditCases => new()
@@ -189,6 +196,8 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal("anib", label.Value);
         Assert.Equal("ab", field.Text);
         Assert.DoesNotContain(changes, c => c.Contains("ni"));
+        Key("Backspace"); // the input method's to handle while it composes
+        Assert.Equal("ab", field.Text);
 
         ui.Input.Composition = "";
         Type("你");
@@ -250,5 +259,42 @@ public sealed class InputFieldTests : IDisposable
 
         ui.Tap(P(50, 350));
         Assert.False(caret.Enabled);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft)]
+    [InlineData(TextAnchor.MiddleCenter)]
+    [InlineData(TextAnchor.LowerRight)]
+    public void TheCaretStandsAfterTheLastCharacterWhateverTheAlignment(TextAnchor alignment)
+    {
+        label.Alignment = alignment;
+        Focus();
+        Type("WW");
+        var caret = field.Caret!.ScreenRect;
+        var box = label.ScreenRect;
+        float width = label.WidthOf("WW");
+        float expected = alignment switch
+        {
+            TextAnchor.UpperLeft => box.X + width,
+            TextAnchor.MiddleCenter => box.Center.X + width / 2,
+            _ => box.XMax,
+        };
+        Assert.Equal(expected, caret.Center.X, 1);
+        Assert.InRange(caret.Center.Y, box.Y, box.YMax);
+    }
+
+    [Fact]
+    public void OnASecondLineTheCaretDropsALine()
+    {
+        field.LineType = InputLineType.MultiLineNewline;
+        label.RectTransform.SizeDelta = new Vector2(380, 100);
+        Focus();
+        Type("ab");
+        var first = field.Caret!.ScreenRect;
+        Key("Return");
+        Type("a");
+        var second = field.Caret!.ScreenRect;
+        Assert.True(second.Center.Y < first.Center.Y - first.Height * 0.5f);
+        Assert.Equal(label.ScreenRect.X + label.WidthOf("a"), second.Center.X, 1);
     }
 }

@@ -19,6 +19,7 @@ internal sealed class UiRig : IDisposable
         var root = new SceneObject("Canvas", rect: true);
         Canvas = root.AddComponent<Canvas>();
         Canvas.Camera = Camera;
+        root.AddComponent<HitTester>();
         F.Runtime.System<EventSystem>();
         F.Frame();
     }
