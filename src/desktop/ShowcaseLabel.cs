@@ -2,13 +2,14 @@ using Pinebrake.Engine;
 
 namespace Pinebrake.Desktop;
 
-/// <summary>The showcase's GUI: a Chinese label, a button that counts its clicks with a chime, the frame rate when asked for, and typing echoed to the log.</summary>
+/// <summary>The showcase's GUI: a Chinese label, a button that counts its clicks with a chime, the frame rate when asked for, and typing and the wheel echoed to the log.</summary>
 internal sealed class ShowcaseLabel : Component
 {
     public const string QuitLine = "showcase: OnAppQuit ran";
     public const string ClickLine = "showcase: button clicked";
     public const string TypedLine = "showcase: typed";
     public const string KeyLine = "showcase: key";
+    public const string WheelLine = "showcase: wheel";
 
     private const float Margin = 24f, Width = 420f, LineHeight = 44f, FontSize = 32f;
     private static readonly Colour Panel = new(0.26f, 0.16f, 0.35f, 0.75f);
@@ -25,12 +26,14 @@ internal sealed class ShowcaseLabel : Component
         chime.Play();
     }
 
-    /// <summary>Echoes typing to the log, so the window's keyboard can be checked from outside.</summary>
+    /// <summary>Echoes typing and the wheel to the log, so the window's keyboard can be checked from outside.</summary>
     protected override void OnFrame()
     {
         var input = Runtime.Current.Input;
         if (input.TypedText.Length > 0)
             Log.Info($"{TypedLine} {input.TypedText}");
+        if (input.Wheel != 0f)
+            Log.Info($"{WheelLine} {input.Wheel.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
         foreach (var key in input.KeysPressed)
             Log.Info($"{KeyLine} {key}{(input.CtrlDown && key != "Ctrl" ? " with Ctrl" : "")}");
     }

@@ -11,6 +11,7 @@ public sealed class WindowTests
     private const string ClickLine = "showcase: button clicked";
     private const string TypedLine = "showcase: typed";
     private const string KeyLine = "showcase: key";
+    private const string WheelLine = "showcase: wheel";
     private static readonly (byte R, byte G, byte B) Sky = (199, 230, 242);
 
     [Theory]
@@ -144,7 +145,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void TypingReachesTheGameAsTextAndNamedKeys()
+    public void TypingAndTheWheelReachTheGame()
     {
         using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
         using var temp = new TempFolder();
@@ -157,6 +158,11 @@ public sealed class WindowTests
         // A quick Ctrl+V, both keys down and up between two frames, must still show Ctrl held with V.
         XTool(display, "key", "BackSpace", "ctrl+v", "Return", "Left", "Delete", "Home", "End", "Escape");
         Assert.True(game.WaitForOutput(KeyLine + " Escape", TimeSpan.FromSeconds(10)), game.Stdout);
+        // X reports the wheel as buttons 4 (away from the user) and 5 (towards).
+        XTool(display, "mousemove", "200", "400", "click", "4");
+        Assert.True(game.WaitForOutput(WheelLine + " 1", TimeSpan.FromSeconds(10)), game.Stdout);
+        XTool(display, "click", "5");
+        Assert.True(game.WaitForOutput(WheelLine + " -1", TimeSpan.FromSeconds(10)), game.Stdout);
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
 
