@@ -50,6 +50,7 @@ internal static unsafe partial class DesktopGame
                 break;
             }
             runtime.Step();
+            sound?.ReportFault();
             if (host.DrawsFrames)
                 Draw(window, renderer, cameras.Frame, runtime.Gui.Commands);
             if (runtime.IsQuitting)
