@@ -51,6 +51,20 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void AThrowingSceneListenerIsLoggedAndTheFrameGoesOn()
+    {
+        f.Runtime.Scenes.Register("One", () => new SceneObject("inOne"));
+        var heard = new List<string>();
+        f.Runtime.Scenes.SceneLoaded += _ => throw new InvalidOperationException("listener broke");
+        f.Runtime.Scenes.SceneLoaded += scene => heard.Add(scene.Name);
+        var load = Scenes.Load("One");
+        load.Completed += _ => throw new InvalidOperationException("callback broke");
+        f.Frame(); // throws out of the frame unless the listeners are guarded
+        Assert.Equal(["One"], heard);
+        Assert.Equal(["InvalidOperationException: callback broke", "InvalidOperationException: listener broke"], f.Errors);
+    }
+
+    [Fact]
     public void ObjectsAreFoundByPathAndTagAndOnlyWhileActive()
     {
         var root = new SceneObject("Canvas");

@@ -26,6 +26,29 @@ public sealed class Sandbox : AssemblyLoadContext
         var inner = assembly.GetType(type.FullName!, throwOnError: true)!;
         var entry = inner.GetMethod(method, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
             ?? throw new MissingMethodException(type.FullName, method);
+        return Invoke(entry, args);
+    }
+
+    /// <summary>Runs the static method <paramref name="scenario"/> inside a new sandbox and returns its result.</summary>
+    /// <remarks>
+    /// The method is found again by its token in the sandbox's copy of its assembly, so it sees only fresh statics. The result
+    /// must be a framework type, and so must anything thrown that the caller means to catch by type.
+    /// </remarks>
+    public static T Run<T>(Func<T> scenario)
+    {
+        var method = scenario.Method;
+        if (!method.IsStatic || method.DeclaringType == null)
+            throw new ArgumentException($"a sandboxed scenario must be a static method, not {method.Name}", nameof(scenario));
+        var assemblyPath = method.DeclaringType.Assembly.Location;
+        var sandbox = new Sandbox(Path.GetDirectoryName(assemblyPath)!);
+        var copy = sandbox.LoadFromAssemblyPath(assemblyPath);
+        var entry = copy.ManifestModule.ResolveMethod(method.MetadataToken)
+            ?? throw new MissingMethodException(method.DeclaringType.FullName, method.Name);
+        return (T)Invoke(entry, Array.Empty<object?>())!;
+    }
+
+    private static object? Invoke(MethodBase entry, object?[] args)
+    {
         try
         {
             return entry.Invoke(null, args);

@@ -117,8 +117,26 @@ public sealed class SceneManager
         }
         if (load.Additive && previous.IsLoaded)
             ActiveScene = previous;
-        load.Finish(fresh);
-        SceneLoaded?.Invoke(fresh);
+        // A listener that throws is logged like a failing hook; the others still hear of the scene, and the frame goes on.
+        try
+        {
+            load.Finish(fresh);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+        foreach (var listener in SceneLoaded?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                ((Action<Scene>)listener)(fresh);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
     }
 
     private void UnloadScene(Scene scene)

@@ -1,0 +1,136 @@
+using Pinebrake.Engine;
+using Pinebrake.Game;
+
+namespace Pinebrake.Playtest;
+
+/// <summary>Runs the real game with no window on a stepped clock: steps frames, taps widgets by path and watches the log.</summary>
+/// <remarks>
+/// Every step ends by checking the log: an error or exception that the scenario did not declare with
+/// <see cref="Expect"/> fails the run with a <see cref="PlaytestFailure"/> (unless <see cref="StopOnError"/> is off).
+/// </remarks>
+public sealed partial class GameDriver : IDisposable
+{
+    /// <summary>The length of one frame: the game runs at 30 frames a second.</summary>
+    public const double FrameSeconds = 1.0 / 30;
+
+    /// <summary>The folder beside the program that holds the packaged bundles.</summary>
+    public const string BundlesFolderName = "bundles";
+
+    private readonly bool ownsDataFolder;
+    private bool disposed;
+
+    /// <param name="dataFolder">The persistent data folder; null makes a fresh one that is deleted afterwards.</param>
+    /// <param name="packagedFolder">The packaged bundles; null takes the bundles beside this program.</param>
+    /// <param name="seed">The seed of the game's random numbers.</param>
+    /// <param name="start">The calendar's start; null takes the stepped host's default date.</param>
+    public GameDriver(string? dataFolder = null, string? packagedFolder = null, int seed = 1, DateTimeOffset? start = null)
+    {
+        ownsDataFolder = dataFolder == null;
+        dataFolder ??= Path.Combine(Path.GetTempPath(), "pinebrake-playtest", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataFolder);
+        packagedFolder ??= Path.Combine(AppContext.BaseDirectory, BundlesFolderName);
+        Host = new HeadlessHost(dataFolder, packagedFolder, seed, start);
+        Log.Logged += OnLogged;
+        Runtime = new Runtime(Host);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>Frames run so far.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Simulated seconds run so far.</summary>
+    public double SimulatedSeconds => Host.RealTime;
+
+    /// <summary>Starts the game through <paramref name="start"/>, which sets up the first objects and scenes.</summary>
+    public void Start(Action<Runtime> start)
+    {
+        Runtime.MakeCurrent();
+        try
+        {
+            start(Runtime);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+        CheckErrors();
+    }
+
+    /// <summary>Starts the meadow walk on the packaged bundles.</summary>
+    public void StartShowcase() => Start(runtime => ShowcaseBoot.Start(runtime, Host.PackagedFolder));
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of simulated time (at least one frame).</summary>
+    public void Run(double seconds)
+    {
+        int frames = Math.Max(1, (int)Math.Round(seconds / FrameSeconds));
+        for (int i = 0; i < frames; i++)
+            Step();
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="timeout"/> simulated seconds.</summary>
+    /// <returns>The simulated seconds it took.</returns>
+    public double RunUntil(Func<bool> condition, double timeout, string? what = null)
+    {
+        double began = SimulatedSeconds;
+        while (!condition())
+        {
+            if (SimulatedSeconds - began >= timeout)
+                throw new PlaytestFailure($"{what ?? "the condition"} did not come true within {timeout:0.###} simulated seconds");
+            Step();
+        }
+        return SimulatedSeconds - began;
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        Host.Advance(FrameSeconds);
+        try
+        {
+            Runtime.Step();
+        }
+        catch (Exception e)
+        {
+            // The engine catches what hooks throw; anything that still escapes has broken the frame, so the run ends.
+            var error = new LoggedError(LogKind.Exception, $"{e.GetType().Name} escaped the frame: {e.Message}", Host.RealTime, e.StackTrace ?? "");
+            errors.Add(error);
+            reported = errors.Count;
+            throw new PlaytestFailure(error + Environment.NewLine + e.StackTrace);
+        }
+        finally
+        {
+            Frames++;
+        }
+        CheckErrors();
+    }
+
+    /// <summary>Quits the game as closing the window would: every <c>OnAppQuit</c> runs.</summary>
+    public void Quit()
+    {
+        Runtime.Quit();
+        CheckErrors();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        Log.Logged -= OnLogged;
+        if (ownsDataFolder && Directory.Exists(Host.DataFolder))
+        {
+            try
+            {
+                Directory.Delete(Host.DataFolder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A file still held open only leaves a temporary folder behind.
+            }
+        }
+    }
+}
