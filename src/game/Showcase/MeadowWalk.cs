@@ -8,8 +8,6 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
 {
     private const string HeroBundle = "role/role04.ab";
     private const string SoundBundle = "sound/sound.ab";
-    private const string UiBundle = "ui/atlas_ui.ab";
-    private const string UiAtlas = "Atlas_UI";
     private const float HeroScale = 1.4f;
     private const string IdleClip = "Idle01";
     private const string WalkClip = "Move01";
@@ -31,7 +29,7 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
     private AudioSource? effects;
     private AudioClip? swingSound;
     private AudioClip? hitSound;
-    private Text? counter;
+    private MeadowHudView? hud;
     private int swings;
     private bool swinging;
 
@@ -44,8 +42,7 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
         if (clips == null || agent == null)
             return;
         swings++;
-        if (counter != null)
-            counter.Value = $"挥剑 {swings} 次";
+        hud?.ShowSwings(swings);
         swinging = true;
         agent.IsStopped = true;
         clips.CrossFade(SwingClip, 0.08f);
@@ -67,9 +64,10 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
             return;
         FindWaypoints(scene);
         Heroine = MakeHeroine(Catalog.Load(HeroBundle));
-        var atlas = Catalog.Load(UiBundle).LoadAsset<SpriteAtlas>(UiAtlas)!;
-        var rig = ShowcaseRig.Build(Heroine.Transform, atlas, Swing);
-        counter = rig.Counter;
+        var rig = ShowcaseRig.Build(Heroine.Transform, Catalog);
+        hud = rig.Hud;
+        if (hud != null)
+            hud.Swung += Swing;
         var sounds = Catalog.Load(SoundBundle);
         effects = Heroine.AddComponent<AudioSource>();
         swingSound = sounds.LoadAsset<AudioClip>("Sfx_Swing");
