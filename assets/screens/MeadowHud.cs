@@ -15,7 +15,7 @@ public static class MeadowHud
     private static readonly Vector2 CounterSize = new(380, 84);
     private const float CounterLift = 400;
     private static readonly Vector2 ButtonSize = new(420, 170);
-    private const float ButtonLift = 190;
+    private const float ButtonLift = 175;
     private const float SwordSize = 104;
 
     public static SceneObject Build(UiKit ui)

@@ -88,7 +88,7 @@ public sealed class UiKit
         return text;
     }
 
-    /// <summary>A glossy button with an outlined label (and an icon before it), which shrinks while pressed and on click calls
+    /// <summary>A glossy button with an outlined label (and an icon before it), which darkens while pressed and on click calls
     /// <paramref name="method"/> of <paramref name="target"/>, a component of the same screen.</summary>
     public Button Button(Transform parent, string name, string label, Component target, string method,
         ButtonColour colour = ButtonColour.Orange, string? icon = null, float iconSize = 0)
@@ -96,8 +96,7 @@ public sealed class UiKit
         var image = Panel(parent, name, UiStyle.ButtonSprite(colour));
         var button = image.SceneObject.AddComponent<Button>();
         button.TargetGraphic = image;
-        button.Transition = SelectableTransition.Scale;
-        button.PressedScale = UiStyle.PressedScale;
+        button.Transition = SelectableTransition.ColourTint;
         Bind(button, target, method);
         var content = Row(image.Transform, "Content", ButtonSpacing).Fill(ButtonInset);
         if (icon != null)

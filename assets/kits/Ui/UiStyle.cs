@@ -19,9 +19,6 @@ public static class UiStyle
     /// <summary>How far the ink outline reaches around white text, in canvas units.</summary>
     public static readonly Vector2 OutlineWidth = new(3f, -3f);
 
-    /// <summary>How far a button shrinks while it is held down.</summary>
-    public const float PressedScale = 0.92f;
-
     public const string PanelSprite = "Frame_Panel";
     public const string CellSprite = "Cell_Item";
     public const string PillSprite = "Bar_Frame";
