@@ -28,7 +28,7 @@ public static class MeadowHud
 
         var counter = ui.Panel(root.Transform, "Counter", UiStyle.PillSprite).At(Anchor.Bottom, new Vector2(0, CounterLift), CounterSize);
         counter.RaycastTarget = false;
-        ui.Label(counter.Transform, "Text", "挥剑 0 次");
+        ui.Label(counter.Transform, "Text", MeadowHudView.CounterText(0));
 
         ui.Button(root.Transform, MeadowHudView.SwingButtonPath, "挥剑", view, nameof(MeadowHudView.Swing), ButtonColour.Orange, SwordIcon, SwordSize)
             .At(Anchor.Bottom, new Vector2(0, ButtonLift), ButtonSize);

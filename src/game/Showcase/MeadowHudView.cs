@@ -25,6 +25,9 @@ public sealed class MeadowHudView : Component
             Log.Error($"{Name} has no counter at {CounterPath}");
             return;
         }
-        counter.Value = $"挥剑 {count} 次";
+        counter.Value = CounterText(count);
     }
+
+    /// <summary>What the counter reads after <paramref name="count"/> swings.</summary>
+    public static string CounterText(int count) => $"挥剑 {count} 次";
 }
