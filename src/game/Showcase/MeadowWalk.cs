@@ -12,8 +12,6 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
     private const float MonsterSideStep = 2.6f;
     private static readonly int[] MonsterWaypoints = [2, 5, 8, 10];
     private const string SoundBundle = "sound/sound.ab";
-    private const string UiBundle = "ui/atlas_ui.ab";
-    private const string UiAtlas = "Atlas_UI";
     private const float HeroScale = 1.4f;
     private const string IdleClip = "Idle01";
     private const string WalkClip = "Move01";
@@ -35,7 +33,7 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
     private AudioSource? effects;
     private AudioClip? swingSound;
     private AudioClip? hitSound;
-    private Text? counter;
+    private MeadowHudView? hud;
     private int swings;
     private bool swinging;
 
@@ -48,8 +46,7 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
         if (clips == null || agent == null)
             return;
         swings++;
-        if (counter != null)
-            counter.Value = $"挥剑 {swings} 次";
+        hud?.ShowSwings(swings);
         swinging = true;
         agent.IsStopped = true;
         clips.CrossFade(SwingClip, 0.08f);
@@ -72,9 +69,10 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
         FindWaypoints(scene);
         Heroine = MakeHeroine(Catalog.Load(HeroBundle));
         PlaceMonsters(Catalog.Load(MonsterBundle), Heroine.Transform);
-        var atlas = Catalog.Load(UiBundle).LoadAsset<SpriteAtlas>(UiAtlas)!;
-        var rig = ShowcaseRig.Build(Heroine.Transform, atlas, Swing);
-        counter = rig.Counter;
+        var rig = ShowcaseRig.Build(Heroine.Transform, Catalog);
+        hud = rig.Hud;
+        if (hud != null)
+            hud.Swung += Swing;
         var sounds = Catalog.Load(SoundBundle);
         effects = Heroine.AddComponent<AudioSource>();
         swingSound = sounds.LoadAsset<AudioClip>("Sfx_Swing");
