@@ -31,6 +31,9 @@ public sealed class LanguageTests
     [Fact]
     public void ALanguageTextWithoutALabelWarnsAndDrawsNothing() => Fresh(nameof(NoLabel));
 
+    [Fact]
+    public void ABundledLabelKeepsItsIdAndShowsItsTextOnceLoaded() => Fresh(nameof(BundledLabel));
+
     private static void Fresh(string scenario) => FreshStatics.Run(typeof(LanguageTests), scenario);
 
     private static void FillTable()
@@ -126,6 +129,30 @@ public sealed class LanguageTests
             // An empty id leaves the label as it is.
             withId.SetLang("");
             Assert.Equal("你好 Ann", named.Value);
+        }
+        finally
+        {
+            f.Dispose();
+        }
+    }
+
+    internal static void BundledLabel()
+    {
+        FillTable();
+        var f = new EngineFixture();
+        try
+        {
+            ComponentTypes.RegisterAssembly(typeof(LanguageText).Assembly);
+            ComponentTypes.Register(typeof(Pinebrake.Engine.Text));
+            Language.GetLocal = Language.LookupFor("cn");
+            var (_, template) = Label("Title");
+            template.langID = "noticeTitle_20001";
+            template.paramter1 = "3";
+            var json = SceneSerializer.WriteTemplate(template.SceneObject);
+            template.SceneObject.Destroy();
+            var copy = SceneSerializer.ReadTemplate(json);
+            f.Frame();
+            Assert.Equal(("noticeTitle_20001", "第3层 "), (copy.GetComponent<LanguageText>()!.langID, copy.GetComponent<Pinebrake.Engine.Text>()!.Value));
         }
         finally
         {
