@@ -37,7 +37,6 @@ internal static unsafe partial class DesktopGame
         SDL_Event e;
         while (true)
         {
-            input.BeginFrame(runtime.Input);
             while (SDL_PollEvent(&e))
             {
                 if (e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
