@@ -3,6 +3,7 @@ using Xunit;
 namespace Pinebrake.Tests.Desktop;
 
 /// <summary>What keeps the game from starting ends it with one message, a non-zero exit and the data folder as it was.</summary>
+[Collection(GameProcess.Collection)]
 public sealed class BadInputTests
 {
     private const int Failed = 1;
