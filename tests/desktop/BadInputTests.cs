@@ -54,6 +54,20 @@ public sealed class BadInputTests
     }
 
     [Fact]
+    public void ADamagedBundleStopsTheGameWithAnErrorThatNamesIt()
+    {
+        using var temp = new TempFolder();
+        // Downloaded bundles in the data folder come before the packaged ones.
+        var damaged = Path.Combine(temp.Path, "tallbrook", "scene", "world001.ab");
+        Directory.CreateDirectory(Path.GetDirectoryName(damaged)!);
+        File.WriteAllText(damaged, "not a zip");
+        var (code, _, error) = GameProcess.Run(["--data-dir", temp.Path], new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "offscreen" });
+        Assert.Equal(Failed, code);
+        Assert.Contains($"bundle {damaged}", error);
+        Assert.Single(error.Trim().Split('\n'));
+    }
+
+    [Fact]
     public void DataFolderThatCannotBeMadeIsRefused()
     {
         using var temp = new TempFolder();
