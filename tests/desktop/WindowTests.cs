@@ -112,9 +112,10 @@ public sealed class WindowTests
         var started = DateTime.UtcNow;
         using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
         Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
-        var running = DateTime.UtcNow;
         var window = XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$").Trim().Split('\n')[0];
         Thread.Sleep(TimeSpan.FromSeconds(1));
+        // Counted from here, after the first scene has loaded, the game must keep its rate.
+        var running = DateTime.UtcNow;
 
         XTool(display, "windowunmap", window);
         Thread.Sleep(TimeSpan.FromSeconds(0.5));
