@@ -54,20 +54,6 @@ public sealed class BadInputTests
     }
 
     [Fact]
-    public void ADamagedBundleStopsTheGameWithAnErrorThatNamesIt()
-    {
-        using var temp = new TempFolder();
-        // Downloaded bundles in the data folder come before the packaged ones.
-        var damaged = Path.Combine(temp.Path, "tallbrook", "scene", "world001.ab");
-        Directory.CreateDirectory(Path.GetDirectoryName(damaged)!);
-        File.WriteAllText(damaged, "not a zip");
-        var (code, _, error) = GameProcess.Run(["--data-dir", temp.Path], new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "offscreen" });
-        Assert.Equal(Failed, code);
-        Assert.Contains($"bundle {damaged}", error);
-        Assert.Single(error.Trim().Split('\n'));
-    }
-
-    [Fact]
     public void DataFolderThatCannotBeMadeIsRefused()
     {
         using var temp = new TempFolder();
@@ -109,13 +95,15 @@ public sealed class BadInputTests
     public void ADamagedBundleAtStartIsNamedAndTheGameStops()
     {
         using var temp = new TempFolder();
+        // Downloaded bundles in the data folder come before the packaged ones.
         var world = Path.Combine(temp.Path, "tallbrook", "scene", "world001.ab");
         Directory.CreateDirectory(Path.GetDirectoryName(world)!);
         File.WriteAllBytes(world, [0x50, 0x4b, 0x03, 0x04, 1, 2, 3]);
         var (code, _, error) = GameProcess.Run(["--data-dir", temp.Path],
             new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "offscreen" });
         Assert.Equal(Failed, code);
-        Assert.Contains("world001.ab", error);
+        Assert.Contains($"bundle {world}", error);
         Assert.DoesNotContain("Unhandled exception", error);
+        Assert.Single(error.Trim().Split('\n'));
     }
 }
