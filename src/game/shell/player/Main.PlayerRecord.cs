@@ -40,10 +40,10 @@ public partial class Main
         string? keptAs = fileDamaged ? Path.GetFileName(store.DamagedCopy) : null;
         if (text.Length > 0 && !TryRead(text, out record))
         {
-            keptAs = KeepDamaged(text);
             var lastGood = store.BackupString(GameConstant.CacheKey);
             if (lastGood is { Length: > 0 })
                 TryRead(lastGood, out record);
+            keptAs = KeepDamaged(text);
             fileDamaged = true;
         }
         if (fileDamaged)
@@ -179,14 +179,17 @@ public partial class Main
         }
     }
 
-    /// <summary>Keeps a damaged save under a key of its own that no save writes, and puts it on the disk.</summary>
+    /// <summary>Keeps a damaged save under a key of its own that no save writes.</summary>
+    /// <remarks>
+    /// It reaches the disk with the next save. Until then the files stay as they are, so a run that ends before it saves
+    /// finds the same damage and the same last good copy next time.
+    /// </remarks>
     private static string KeepDamaged(string text)
     {
         var key = GameConstant.CacheKey + DamagedSuffix;
         for (int n = 1; LocalCache.Contains(key); n++)
             key = $"{GameConstant.CacheKey}{DamagedSuffix}.{n}";
         LocalCache.SetString(key, text);
-        Flush();
         return key;
     }
 
