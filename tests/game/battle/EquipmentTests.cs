@@ -89,8 +89,7 @@ public sealed class EquipmentTests
         try
         {
             PlayerWorld.Boot();
-            var order = new List<string>();
-            ShellLinks.Sent += name => order.Add(name);
+            var order = new Heard().Lines;
             for (int round = 0; round < 50; round++)
             {
                 var piece = new EquipmentVO(PlayerWorld.Weapon, 1);
@@ -108,7 +107,7 @@ public sealed class EquipmentTests
                 Assert.Equal((full.max, 0.7f, 1), (full.value, full.ratio, full.recastIndex));
                 Assert.True(open.recastIndex > 0);
                 Assert.Equal(open.min + (open.max - open.min) * open.ratio, open.value);
-                Assert.Equal(["REFRESH_PLAYER_BASE_VALUE", "changed"], order);
+                Assert.Equal(["send REFRESH_PLAYER_BASE_VALUE", "changed"], order);
             }
         }
         finally

@@ -103,7 +103,7 @@ public sealed class EquipmentVO
                 continue;
             Draw(sub, pool, start);
         }
-        ShellLinks.Send("REFRESH_PLAYER_BASE_VALUE");
+        ShellLinks.Send(NotificationConstant.REFRESH_PLAYER_BASE_VALUE);
         OnDataChanged?.Invoke();
     }
 

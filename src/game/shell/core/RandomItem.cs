@@ -1,10 +1,12 @@
 namespace Pinebrake.Game;
 
-/// <summary>One entry of a <see cref="RandomPool{T}"/>: its data and the half-open stretch [A, B) it covers on the pool's line.</summary>
+/// <summary>One entry of a <see cref="RandomPool{T}"/>: its data and the half-open stretch [a, b) of the line it covers.</summary>
 public sealed class RandomItem<T>
 {
-    private readonly T data;
-    private readonly float weight;
+    public T data;
+    public float weight;
+    public float a;
+    public float b;
 
     public RandomItem(T data, float weight, float a)
     {
@@ -13,9 +15,6 @@ public sealed class RandomItem<T>
         this.a = a;
         b = a + weight;
     }
-
-    public float a;
-    public float b;
 
     public float A { get => a; set => a = value; }
 

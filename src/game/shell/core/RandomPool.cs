@@ -2,13 +2,13 @@ using Pinebrake.Engine;
 
 namespace Pinebrake.Game;
 
-/// <summary>Weighted random choice: entries laid end to end on a line from 0 to <see cref="Length"/>, one drawn by a point on it.</summary>
+/// <summary>Weighted random choice: entries laid end to end on a line from 0 to <see cref="Length"/>, one drawn by a uniform point.</summary>
 public sealed class RandomPool<T>
 {
     public readonly List<RandomItem<T>> items = new();
     private float length;
 
-    /// <summary>The sum of all weights.</summary>
+    /// <summary>The sum of the weights.</summary>
     public float Length => length;
 
     public void Add(T data, float weight)
@@ -17,51 +17,58 @@ public sealed class RandomPool<T>
         length += weight;
     }
 
-    /// <summary>Takes <paramref name="item"/> out; the entries after it move down by its weight.</summary>
+    /// <summary>Takes the entry out; the later entries move down by its weight.</summary>
     public void Remove(RandomItem<T> item)
     {
-        int index = items.IndexOf(item);
-        if (index < 0)
+        int at = items.IndexOf(item);
+        if (at < 0)
             return;
-        items.RemoveAt(index);
-        for (int i = index; i < items.Count; i++)
+        items.RemoveAt(at);
+        for (int i = at; i < items.Count; i++)
         {
-            items[i].A -= item.Weight;
-            items[i].B -= item.Weight;
+            items[i].a -= item.weight;
+            items[i].b -= item.weight;
         }
-        length -= item.Weight;
+        length -= item.weight;
     }
 
-    /// <summary>Moves the data of <paramref name="item"/> to a new entry at the end with <paramref name="weight"/>.</summary>
+    /// <summary>Moves the entry's data to the end of the line with a new weight.</summary>
     public void ChangeWeight(RandomItem<T> item, float weight)
     {
         Remove(item);
-        Add(item.Data, weight);
+        Add(item.data, weight);
     }
 
     public int IndexOf(RandomItem<T> item) => items.IndexOf(item);
 
-    /// <summary>An entry drawn by weight among those from <paramref name="startIndex"/> to the end.</summary>
-    /// <exception cref="ArgumentOutOfRangeException"><paramref name="startIndex"/> names no entry.</exception>
-    public RandomItem<T> RandomItem(int startIndex)
+    /// <summary>Draws an entry from <paramref name="startIndex"/> on, with chances in proportion to the weights.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The index is outside the entries.</exception>
+    /// <exception cref="InvalidOperationException">The entries from the index on weigh nothing.</exception>
+    public RandomItem<T> RandomItem(int startIndex) => Pick(startIndex, Rng.Range(items[CheckIndex(startIndex)].a, length));
+
+    public T Random(int startIndex) => RandomItem(startIndex).data;
+
+    /// <summary>The entry from <paramref name="startIndex"/> on whose stretch holds <paramref name="point"/>.</summary>
+    internal RandomItem<T> Pick(int startIndex, float point)
+    {
+        CheckIndex(startIndex);
+        RandomItem<T>? last = null;
+        for (int i = startIndex; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.a <= point && point < item.b)
+                return item;
+            if (item.weight > 0f)
+                last = item;
+        }
+        // The uniform source may round up to the very end of the line; that point belongs to the last drawable entry.
+        return last ?? throw new InvalidOperationException($"the entries from {startIndex} on weigh nothing");
+    }
+
+    private int CheckIndex(int startIndex)
     {
         if (startIndex < 0 || startIndex >= items.Count)
             throw new ArgumentOutOfRangeException(nameof(startIndex), startIndex, $"the pool has {items.Count} entries");
-        float low = items[startIndex].A;
-        float r = Rng.Range(low, length);
-        for (int i = startIndex; i < items.Count; i++)
-        {
-            if (items[i].A <= r && r < items[i].B)
-                return items[i];
-        }
-        // r may land on the very end of the line (the shared source includes its upper bound): the last entry that weighs anything takes it.
-        for (int i = items.Count - 1; i >= startIndex; i--)
-        {
-            if (items[i].Weight > 0)
-                return items[i];
-        }
-        return items[startIndex];
+        return startIndex;
     }
-
-    public T Random(int startIndex) => RandomItem(startIndex).Data;
 }

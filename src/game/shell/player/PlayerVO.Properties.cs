@@ -7,8 +7,6 @@ public sealed partial class PlayerVO
     private const string GainDiamond = "获得钻石";
     private const string SpendDiamond = "消耗钻石";
     private const float ReportPrice = 1;
-    private const string PetRefresh = "PET_REFRESH";
-    private const string RefreshTopHead = "REFRESH_TOP_HEAD_VIEW";
 
     /// <summary>Raised after a change through any property.</summary>
     public event Action? OnDataChanged;
@@ -46,7 +44,7 @@ public sealed partial class PlayerVO
             }
             else
                 ShellLinks.Purchase(SpendCoin, (int)(oldCoin - coin), ReportPrice);
-            ShellLinks.Send(RefreshTopHead);
+            ShellLinks.Send(NotificationConstant.REFRESH_TOP_HEAD_VIEW);
             OnDataChanged?.Invoke();
         }
     }
@@ -66,7 +64,7 @@ public sealed partial class PlayerVO
             }
             else
                 ShellLinks.Purchase(SpendDiamond, (int)(oldDiamond - diamond), ReportPrice);
-            ShellLinks.Send(RefreshTopHead);
+            ShellLinks.Send(NotificationConstant.REFRESH_TOP_HEAD_VIEW);
             OnDataChanged?.Invoke();
         }
     }
@@ -82,7 +80,7 @@ public sealed partial class PlayerVO
             else
                 AchieveDataManager.SetData(AchieveEnum.CONSUME_REBORN_NUMBER, (ulong)(rebornCoin - value));
             rebornCoin = value;
-            ShellLinks.Send(RefreshTopHead);
+            ShellLinks.Send(NotificationConstant.REFRESH_TOP_HEAD_VIEW);
             OnDataChanged?.Invoke();
         }
     }
@@ -93,7 +91,7 @@ public sealed partial class PlayerVO
         set
         {
             fashionCoin = value;
-            ShellLinks.Send(RefreshTopHead);
+            ShellLinks.Send(NotificationConstant.REFRESH_TOP_HEAD_VIEW);
             OnDataChanged?.Invoke();
         }
     }
@@ -106,7 +104,7 @@ public sealed partial class PlayerVO
         {
             dollVoucher = value;
             OnDataChanged?.Invoke();
-            ShellLinks.Send(RefreshTopHead);
+            ShellLinks.Send(NotificationConstant.REFRESH_TOP_HEAD_VIEW);
         }
     }
 
@@ -117,7 +115,7 @@ public sealed partial class PlayerVO
         set
         {
             petNumber = value;
-            ShellLinks.Dispatch(PetRefresh);
+            ShellLinks.Dispatch(Events.PET_REFRESH);
             AchieveDataManager.SetData(AchieveEnum.GET_PET_NUMBER, 1);
             OnDataChanged?.Invoke();
         }

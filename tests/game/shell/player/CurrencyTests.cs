@@ -40,10 +40,7 @@ public sealed class CurrencyTests
             prop.SetValue(vo, Value(from));
             var before = vo.achieveDataList.ToDictionary(a => a.id, a => a.number);
 
-            var seen = new List<string>();
-            ShellLinks.Purchased += (item, count, price) => seen.Add($"buy {item} {count}");
-            ShellLinks.Sent += name => seen.Add($"send {name}");
-            ShellLinks.Dispatched += name => seen.Add($"event {name}");
+            var seen = new Heard().Lines;
             vo.OnDataChanged += () => seen.Add("changed");
             prop.SetValue(vo, Value(to));
 

@@ -50,6 +50,12 @@ public sealed class NewPlayerTests
             Assert.Equal(1ul, AchieveDataManager.GetValue(AchieveEnum.ARRIVE_LEVEL));
             Assert.All(vo.achieveDataList.Where(a => a.id != AchieveEnum.ARRIVE_LEVEL), a => Assert.Equal(0ul, a.number));
             Assert.Null(Main.LoadReport);
+
+            // The rebirth's reset drops whatever the pack held for three new starting pieces.
+            vo.hero.packEquips.Add(new EquipmentVO(PlayerWorld.Armour, 40));
+            vo.ResetDefaultEquips();
+            Assert.Equal([(5u, PlayerWorld.Weapon), (6u, PlayerWorld.Armour), (7u, PlayerWorld.Ornament)], vo.hero.packEquips.Select(e => (e.uid, e.id)));
+            Assert.All(vo.hero.packEquips, e => Assert.True(e.isOn && e.isIdentify && e.level == 1));
         }
         finally
         {
