@@ -40,6 +40,10 @@ public sealed class EquipmentTests
             Assert.Equal(111.538f * 2 * 1.5f * 0.5f, ornament.mainProperty.value, 0.01f);
             Assert.Equal(111.538f * 1.5f * 2, new EquipmentVO(PlayerWorld.Armour, 10).mainProperty.value, 0.01f);
 
+            // The proxy reads the base value from the parameter table (20), not the start-up copy (10).
+            var proxy = (EquipmentProxy)GameFacade.Instance.RetrieveProxy(EquipmentProxy.NAME)!;
+            Assert.Equal(10 * 20 + 1000 / 650f + 10, proxy.CalcMainProperty(EquipConfig.Get(PlayerWorld.Weapon), 10), 0.001f);
+
             // An unknown row fails, after its uid was spent.
             Assert.Throws<KeyNotFoundException>(() => new EquipmentVO(999, 1));
             Assert.Equal(7u, vo.UID_Flag);

@@ -31,6 +31,7 @@ internal static class PlayerWorld
         set.Statuss = [new StatusConfig { StatusID = 1001, name = "attack_name" }, new StatusConfig { StatusID = 1052, name = "crit_name" }];
         set.Reborns = [new RebornConfig { ID = 3, Attribute = Property.CritOdds, Value = 0.05f }];
         set.Parameter2s = [new Parameter2Sheet { key = 0, layerFix = 0.1f, layerFixInterval = 30, layerFixAdd = 0.05f, stageFix = 0.2f, stageFixInterval = 30, stageFixAdd = 0 }];
+        set.Parameters = [new ParameterConfig { key = "equipmentBaseValue", value = "20" }];
         Deserializer.Deserialize(set);
 
         Global.equipmentBaseValue = 10;
