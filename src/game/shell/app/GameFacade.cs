@@ -18,10 +18,10 @@ public sealed partial class GameFacade : Facade
     protected override void InitializeModel()
     {
         base.InitializeModel();
-        foreach (var (_, make) in Proxies)
+        foreach (var (name, make) in Proxies)
         {
             if (make != null)
-                RegisterProxy(make());
+                RegisterProxy(Checked(make(), p => p.ProxyName, name));
         }
     }
 
@@ -29,10 +29,16 @@ public sealed partial class GameFacade : Facade
     {
         base.InitializeView();
         // Constructors may already fetch proxies: the instance and the proxies are in place by now.
-        foreach (var (_, make) in Mediators)
+        foreach (var (name, make) in Mediators)
         {
             if (make != null)
-                RegisterMediator(make());
+                RegisterMediator(Checked(make(), m => m.MediatorName, name));
         }
     }
+
+    // An entry whose maker builds something of another name sits in the wrong place of the order.
+    private static T Checked<T>(T made, Func<T, string> nameOf, string expected) =>
+        nameOf(made) == expected
+            ? made
+            : throw new InvalidOperationException($"the facade's entry {expected} made {nameOf(made)}");
 }

@@ -51,7 +51,7 @@ public static class Util
     /// <summary>The first 8 bytes of a new random identifier, as a little-endian signed number.</summary>
     public static long GuidToLongID() => BitConverter.ToInt64(Guid.NewGuid().ToByteArray(), 0);
 
-    /// <summary>Destroys every child object of <paramref name="component"/>'s object at once, the last child first.</summary>
+    /// <summary>Destroys every child object of <paramref name="component"/>'s object (at the end of the frame, as all destruction), the last child first.</summary>
     public static void DestroyChildren(Component component)
     {
         var children = component.Transform.Children;

@@ -3,6 +3,7 @@ using Pinebrake.Engine;
 namespace Pinebrake.Game;
 
 /// <summary>Shows a localised text, or a literal one, in the label on its object, and redraws when the language changes.</summary>
+[BundleType]
 public sealed class LanguageText : Component
 {
     public string langID = "";

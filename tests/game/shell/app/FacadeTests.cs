@@ -21,6 +21,9 @@ public sealed class FacadeTests
     public void MediatorConstructorsFindTheProxiesRegisteredBeforeThem() => Fresh(nameof(ProxiesBeforeMediators));
 
     [Fact]
+    public void AnEntryThatMakesAnotherScreenIsRefused() => Fresh(nameof(MisplacedEntry));
+
+    [Fact]
     public void ATakenMediatorNameIsIgnoredAndATakenProxyNameReplaces() => Fresh(nameof(TakenNames));
 
     [Fact]
@@ -132,6 +135,13 @@ public sealed class FacadeTests
         Assert.Same(role, found);
         Assert.True(GameFacade.Instance.HasMediator("PlayerMediator"));
         Assert.Null(GameFacade.Instance.RetrieveProxy("NoSuchProxy"));
+    }
+
+    internal static void MisplacedEntry()
+    {
+        Land("RewardMediator", () => new Mediator("PetMediator"));
+        var e = Assert.Throws<InvalidOperationException>(() => GameFacade.Instance);
+        Assert.Contains("RewardMediator", e.Message);
     }
 
     internal static void TakenNames()

@@ -33,6 +33,9 @@ public sealed class TimeLimitedTests
     public void ALaterFailureKeepsTheTimeOfAnEarlierSuccess() => FreshStatics.Run(typeof(TimeLimitedTests), nameof(FailureAfterSuccess));
 
     [Fact]
+    public void TheSettingsAddressIsTheOneAsked() => FreshStatics.Run(typeof(TimeLimitedTests), nameof(SettingsAddress));
+
+    [Fact]
     public void WeekDaysAndStampsReadTheHostsClockAndZone() => FreshStatics.Run(typeof(TimeLimitedTests), nameof(Calendar));
 
     internal static void Fetch(int status, string reply, long seconds, bool error)
@@ -66,6 +69,17 @@ public sealed class TimeLimitedTests
         run.Fetch();
         Assert.Equal(3, run.Handler.Asked.Count);
         Assert.Equal(1767607200, TimeLimited.DateTimeToUnixTimestamp());
+    }
+
+    internal static void SettingsAddress()
+    {
+        new GameSettings().Apply();
+        Assert.Equal(TimeLimited.DefaultWebUrl, TimeLimited.webUrl);
+        using var run = new ClockRun();
+        new GameSettings { TimeUrl = "http://127.0.0.1:4711/cgi-bin/gts/time5a.pr?a=2" }.Apply();
+        run.Handler.Reply(200, "t=1767607200");
+        run.Start();
+        Assert.Equal(["http://127.0.0.1:4711/cgi-bin/gts/time5a.pr?a=2"], run.Handler.Asked);
     }
 
     internal static void Calendar()
