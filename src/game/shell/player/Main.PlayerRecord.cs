@@ -171,7 +171,7 @@ public partial class Main
             record = JsonRecord.Read<PlayerVO>(text);
             return true;
         }
-        catch (Exception e) when (e is JsonException or ArgumentException or InvalidCastException or OverflowException)
+        catch (Exception e) when (e is JsonException or FormatException or ArgumentException or InvalidCastException or OverflowException or MissingMethodException)
         {
             Log.Warning($"本地数据无法读取: {e.Message}");
             record = null;
