@@ -13,8 +13,8 @@ public sealed partial class GameFacade
         ("MainProxy", null),
         ("PackProxy", null),
         ("FashionProxy", null),
-        ("RoleInfoProxy", null),
-        ("EquipmentProxy", null),
+        ("RoleInfoProxy", static () => new RoleInfoProxy()),
+        ("EquipmentProxy", static () => new EquipmentProxy()),
     ];
 
     /// <summary>The screen mediators, by name, in registration order.</summary>
