@@ -61,6 +61,7 @@ internal static unsafe class DesktopGame
         var input = new DesktopInput(window);
         var cameras = runtime.System<CameraSystem>();
 
+        using var servers = LocalServers.Start(settings, Path.Combine(host.PackagedFolder, "bundles"));
         ShowcaseBoot.Start(runtime, Path.Combine(host.PackagedFolder, "bundles"));
         window.Show();
 
