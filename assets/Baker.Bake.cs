@@ -50,6 +50,10 @@ public sealed partial class Baker
             Pair(world.SceneName, bundle);
             Pair(world.SceneName + WorldScene.NavMeshSuffix, bundle);
         }
+        content.Effects.AddRange(SwordEffects.All);
+        EffectTemplates.Add(Bundle(Catalogue.EffectBundle), SwordEffects.All);
+        foreach (var effect in SwordEffects.All)
+            Pair(effect.Name, Catalogue.EffectBundle);
         foreach (var sound in Sounds.All)
         {
             var synth = sound.Make();

@@ -29,8 +29,7 @@ public static class WorldScene
         writer.PlaceOf = asset => places.TryGetValue(asset, out var place) ? place : null;
 
         // Objects are stored before their hooks run, so the models are stored by reference and not as built copies.
-        var host = new SteppedHost(Path.Combine(Path.GetTempPath(), "pinebrake-bake"));
-        var runtime = new Runtime(host);
+        var runtime = BakeRuntime.Make();
         using (runtime.DeferHooks())
         {
             var roots = new List<SceneObject>();

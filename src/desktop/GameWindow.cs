@@ -22,20 +22,17 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
 
-    private GameWindow(SDL_Window* window, SDL_GLContextState* context, GL gl, bool multisampled)
+    private GameWindow(SDL_Window* window, SDL_GLContextState* context, GL gl)
     {
         this.window = window;
         this.context = context;
         Gl = gl;
-        Multisampled = multisampled;
         int samples = gl.GetInteger(GetPName.Samples);
         RendererName = $"{gl.GetStringS(StringName.Renderer)} ({gl.GetStringS(StringName.Version)}), " +
             (samples > 1 ? $"{samples}× MSAA" : "no MSAA");
     }
 
     public GL Gl { get; }
-
-    public bool Multisampled { get; }
 
     public string RendererName { get; }
 
@@ -103,7 +100,7 @@ internal sealed unsafe class GameWindow : IDisposable
                 SDL_DestroyWindow(window);
                 throw new StartupException($"OpenGL {GlMajor}.{GlMinor} core is needed; this machine offers {major}.{minor}");
             }
-            return new GameWindow(window, context, gl, samples > 0);
+            return new GameWindow(window, context, gl);
         }
         throw new StartupException($"no OpenGL {GlMajor}.{GlMinor} core context: {SDL_GetError()}");
     }

@@ -17,7 +17,8 @@ internal sealed unsafe class SoundDevice : IDisposable
     private GCHandle self;
     private SDL_AudioStream* stream;
     private Func<Span<float>, int>? source;
-    private bool failed;
+    private Exception? fault;
+    private bool faultReported;
 
     private SoundDevice() => self = GCHandle.Alloc(this);
 
@@ -68,14 +69,13 @@ internal sealed unsafe class SoundDevice : IDisposable
             int written = 0;
             try
             {
-                if (Source is { } pull && !failed)
+                if (Source is { } pull && Volatile.Read(ref fault) == null)
                     written = Math.Clamp(pull(span), 0, n);
             }
             catch (Exception e)
             {
-                // An exception must not cross into SDL's thread; the game plays on in silence.
-                failed = true;
-                Log.Exception(e);
+                // An exception must not cross into SDL's thread: the game plays on in silence, and the main thread logs it.
+                Volatile.Write(ref fault, e);
             }
             span[written..].Clear();
             fixed (float* data = chunk)
@@ -85,6 +85,15 @@ internal sealed unsafe class SoundDevice : IDisposable
             }
             floats -= n;
         }
+    }
+
+    /// <summary>Logs, on the main thread and once, a fault that silenced the mix.</summary>
+    public void ReportFault()
+    {
+        if (faultReported || Volatile.Read(ref fault) is not { } e)
+            return;
+        faultReported = true;
+        Log.Exception(e);
     }
 
     public void Dispose()

@@ -136,6 +136,23 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
         Assert.True(front > -back, $"the face is at {front}, the back of the head at {back}");
     }
 
+    [Fact]
+    public void BakedEffectsPlayOnceAndRemoveThemselves()
+    {
+        using var engine = new Pinebrake.Tests.Engine.EngineFixture();
+        var bundle = Bundle.Load(Path.Combine(_bakes.First, "bundles", Catalogue.EffectBundle), Catalogue.EffectBundle);
+        foreach (var recipe in SwordEffects.All)
+        {
+            var effect = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>(recipe.Name)!);
+            var system = effect.GetComponent<ParticleSystem>()!;
+            engine.Frames(2);
+            Assert.True(system.ParticleCount > 0, $"{recipe.Name} shows nothing");
+            engine.Frames(30);
+            Assert.False(effect.Exists, $"{recipe.Name} is still there a second later");
+        }
+        Assert.Empty(engine.Errors);
+    }
+
     private byte[] Entry(string bundle, string file)
     {
         using var zip = ZipFile.OpenRead(Path.Combine(_bakes.First, "bundles", bundle));

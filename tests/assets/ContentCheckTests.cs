@@ -59,6 +59,16 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void EffectsThatWouldStayForeverAreNamed()
+    {
+        var content = RealContent();
+        content.Effects.Add(new EffectRecipe("Fx_Forever", "effects/Probe.cs") { Looping = true });
+        content.Effects.Add(new EffectRecipe("Fx_Litter", "effects/Probe.cs") { StopAction = Pinebrake.Engine.StopAction.None });
+        var problems = new EffectEndsItselfCheck().Run(content).ToList();
+        Assert.Equal(["effects/Probe.cs: effect Fx_Forever loops, so it never ends", "effects/Probe.cs: effect Fx_Litter stays when its particles are gone"], problems);
+    }
+
+    [Fact]
     public void WaypointsOffTheMeshOrOnAnotherIslandAreUnreachable()
     {
         var world = new WorldRecipe("Probe", "Points9");
@@ -110,6 +120,7 @@ public sealed class ContentCheckTests
         foreach (var sound in Sounds.All)
             content.Sounds[sound.Name] = "sounds/Sounds.cs";
         content.References.Add(("worlds/PineMeadow.cs", "model", HornedBlob.Name));
+        content.Effects.AddRange(SwordEffects.All);
         return content;
     }
 

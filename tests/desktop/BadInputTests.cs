@@ -89,4 +89,18 @@ public sealed class BadInputTests
         again.Signal("TERM");
         Assert.Equal(0, again.WaitForExit(TimeSpan.FromSeconds(20)));
     }
+
+    [Fact]
+    public void ADamagedBundleAtStartIsNamedAndTheGameStops()
+    {
+        using var temp = new TempFolder();
+        var world = Path.Combine(temp.Path, "tallbrook", "scene", "world001.ab");
+        Directory.CreateDirectory(Path.GetDirectoryName(world)!);
+        File.WriteAllBytes(world, [0x50, 0x4b, 0x03, 0x04, 1, 2, 3]);
+        var (code, _, error) = GameProcess.Run(["--data-dir", temp.Path],
+            new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "offscreen" });
+        Assert.Equal(Failed, code);
+        Assert.Contains("world001.ab", error);
+        Assert.DoesNotContain("Unhandled exception", error);
+    }
 }

@@ -9,7 +9,7 @@ public sealed class SoundTests
     private const string Started = "Pinebrake 1.0 on";
 
     [Fact]
-    public void TheShowcaseChimeReachesTheDeviceOnceAndNeverClips()
+    public void TheMixReachesTheDeviceAndNeverClips()
     {
         using var temp = new TempFolder();
         var output = temp["speaker.raw"];
@@ -30,13 +30,9 @@ public sealed class SoundTests
         Buffer.BlockCopy(bytes, 0, samples, 0, samples.Length * sizeof(float));
         Assert.True(samples.Length > SampleRate * Channels, $"only {samples.Length} samples reached the device");
         Assert.All(samples, s => Assert.InRange(s, -1f, 1f));
-        // The chime sounds in the first second and then stays silent: it is not replayed.
-        float Loudest(int fromSecondTenths, int toSecondTenths) => samples
-            .Skip(fromSecondTenths * SampleRate * Channels / 10)
-            .Take((toSecondTenths - fromSecondTenths) * SampleRate * Channels / 10)
-            .Select(MathF.Abs).DefaultIfEmpty(0f).Max();
-        Assert.True(Loudest(0, 10) > 0.05f, "the chime did not sound");
-        Assert.True(Loudest(12, 20) < 1e-4f, "sound goes on after the chime ended");
+        // The meadow's tune plays from the start: the last second the device got is not silent.
+        float loudest = samples.TakeLast(SampleRate * Channels).Select(MathF.Abs).Max();
+        Assert.True(loudest > 0.01f, $"the loudest sample of the last second is {loudest}");
     }
 
     [Fact]
@@ -54,6 +50,6 @@ public sealed class SoundTests
         Assert.False(game.HasExited);
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
-        Assert.Contains("showcase: OnAppQuit ran", game.Stdout);
+        Assert.Contains("OnAppQuit ran after", game.Stdout);
     }
 }

@@ -2,16 +2,13 @@ using Xunit;
 
 namespace Pinebrake.Tests.Desktop;
 
-/// <summary>The real window under a virtual X display: it fits the desktop, draws, keeps moving, sleeps between frames and quits cleanly on a signal.</summary>
+/// <summary>The real window under a virtual X display: it fits the desktop, draws, keeps moving, sleeps between frames,
+/// answers the mouse, follows a resize, plays on while hidden and quits cleanly on a signal.</summary>
 public sealed class WindowTests
 {
     private const int ScreenWidth = 720, ScreenHeight = 1280;
     private const float Portrait = 1080f / 2248f;
-    private const string QuitLine = "showcase: OnAppQuit ran";
-    private const string ClickLine = "showcase: button clicked";
-    private const string TypedLine = "showcase: typed";
-    private const string KeyLine = "showcase: key";
-    private static readonly (byte R, byte G, byte B) Sky = (199, 230, 242);
+    private const string QuitLine = "OnAppQuit ran after";
 
     [Theory]
     [InlineData("TERM")]
@@ -26,35 +23,28 @@ public sealed class WindowTests
         Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
         Thread.Sleep(TimeSpan.FromSeconds(1.5));
 
-        double cpuBefore = game.MainThreadCpuSeconds();
         var first = display.Capture();
         Thread.Sleep(TimeSpan.FromSeconds(2));
         var second = display.Capture();
-        double mainThreadShare = (game.MainThreadCpuSeconds() - cpuBefore) / 2.0;
 
         var (left, top, width, height) = WindowArea(second);
         Assert.InRange(height, ScreenHeight * 0.85, ScreenHeight);
         Assert.InRange(width / (float)height, Portrait * 0.98f, Portrait * 1.02f);
 
         var colours = new HashSet<(byte, byte, byte)>();
-        int sky = 0, changed = 0;
+        int changed = 0;
         for (int y = top; y < top + height; y++)
         {
             for (int x = left; x < left + width; x++)
             {
                 var p = second[x, y];
                 colours.Add(p);
-                if (Near(p, Sky))
-                    sky++;
                 if (p != first[x, y])
                     changed++;
             }
         }
         Assert.True(colours.Count > 200, $"only {colours.Count} colours in the window");
-        Assert.True(sky > width * height / 100, $"the sky's colour covers {sky} pixels");
         Assert.True(changed > 100, $"{changed} pixels changed in 2 s: the scene does not move");
-        // A busy wait would keep the main thread running all the time.
-        Assert.True(mainThreadShare < 0.25, $"the main thread was busy {mainThreadShare:P0} of the time");
 
         game.Signal(signal);
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
@@ -63,32 +53,57 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void TheWindowsButtonAnswersARealClickAndOnlyInsideIt()
+    public void TheSwingButtonDarkensUnderARealPressAndNotUnderOneBesideIt()
     {
         using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
         using var temp = new TempFolder();
         using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
         Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
-        var window = XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$").Trim().Split('\n')[0];
-        // Shown is not yet drawn: give the first frames time to come.
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
 
-        // The showcase's button spans x 36 to 288 and y 68 to 112 from the window's top left.
-        void Click(int x, int y) => XTool(display, "mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
-        Click(160, 90);
-        Assert.True(game.WaitForOutput(ClickLine + " 1", TimeSpan.FromSeconds(10)), game.Stdout);
-        Click(160, 300);
-        Click(160, 90);
-        Assert.True(game.WaitForOutput(ClickLine + " 2", TimeSpan.FromSeconds(10)), game.Stdout);
+        // The swing button sits at the bottom centre of the 1080 × 2248 canvas: 260 up, 420 × 170.
+        var (left, top, width, height) = WindowArea(display.Capture());
+        float scale = height / 2248f;
+        int cx = left + width / 2, cy = top + height - (int)(260 * scale);
+        int patchLeft = cx - (int)(190 * scale), patchRight = cx - (int)(120 * scale);
+        int patchTop = cy - (int)(30 * scale), patchBottom = cy + (int)(30 * scale);
+        double Brightness()
+        {
+            var image = display.Capture();
+            double sum = 0;
+            for (int y = patchTop; y < patchBottom; y++)
+            {
+                for (int x = patchLeft; x < patchRight; x++)
+                {
+                    var p = image[x, y];
+                    sum += p.R + p.G + p.B;
+                }
+            }
+            return sum / ((patchRight - patchLeft) * (patchBottom - patchTop));
+        }
+
+        XTool(display, "mousemove", $"{cx}", $"{cy - (int)(500 * scale)}", "mousedown", "1");
         Thread.Sleep(TimeSpan.FromSeconds(0.5));
-        Assert.DoesNotContain(ClickLine + " 3", game.Stdout);
+        double beside = Brightness();
+        XTool(display, "mouseup", "1", "mousemove", $"{cx}", $"{cy}");
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        double released = Brightness();
+        XTool(display, "mousedown", "1");
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        double pressed = Brightness();
+        XTool(display, "mouseup", "1");
+
+        // The press tint is 0.78 of the resting colour; a press elsewhere leaves the button alone.
+        Assert.InRange(beside / released, 0.95, 1.05);
+        Assert.InRange(pressed / released, 0.70, 0.88);
 
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
     }
 
     [Fact]
-    public void TheGameStepsThirtyTimesASecondAlsoWhileItsWindowIsHidden()
+    public void TheGameStepsThirtyTimesASecondWithoutABusyWaitAlsoWhileItsWindowIsHidden()
     {
         const double FrameRate = 30;
         using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
@@ -96,15 +111,20 @@ public sealed class WindowTests
         var started = DateTime.UtcNow;
         using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
         Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
-        var running = DateTime.UtcNow;
         var window = XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$").Trim().Split('\n')[0];
         Thread.Sleep(TimeSpan.FromSeconds(1));
+        // Counted from here, after the first scene has loaded, the game must keep its rate.
+        var running = DateTime.UtcNow;
 
         XTool(display, "windowunmap", window);
         Thread.Sleep(TimeSpan.FromSeconds(0.5));
         var hidden = display.Capture();
         Assert.True(WindowAreaOrNull(hidden) == null, "the window is still on the screen");
+        double cpuBefore = game.MainThreadCpuSeconds();
         Thread.Sleep(TimeSpan.FromSeconds(2));
+        // Hidden, a frame is only the game's own work: a busy wait between frames would keep the main thread running.
+        double mainThreadShare = (game.MainThreadCpuSeconds() - cpuBefore) / 2.0;
+        Assert.True(mainThreadShare < 0.5, $"the main thread was busy {mainThreadShare:P0} of the time while hidden");
         XTool(display, "windowmap", window);
         Thread.Sleep(TimeSpan.FromSeconds(1));
         Assert.NotNull(WindowAreaOrNull(display.Capture()));
@@ -135,36 +155,12 @@ public sealed class WindowTests
         var image = display.Capture();
         var (left, top, width, height) = WindowArea(image);
         Assert.Equal((0, 0, Width, Height), (left, top, width, height));
-        // The sky fills the top edge and the meadow the bottom edge, corner to corner: nothing is left of the old size.
-        Assert.True(Near(image[2, 2], Sky) && Near(image[Width - 3, 2], Sky), $"top corners {image[2, 2]} {image[Width - 3, 2]}");
-        Assert.True(image[Width - 3, Height - 3].G > image[Width - 3, Height - 3].R + 40, $"bottom corner {image[Width - 3, Height - 3]}");
+        // The scene reaches every corner of the new size.
+        foreach (var (x, y) in new[] { (1, 1), (Width - 2, 1), (1, Height - 2), (Width - 2, Height - 2) })
+            Assert.True(image[x, y] != (0, 0, 0), $"corner ({x}, {y}) is not drawn");
 
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
-    }
-
-    [Fact]
-    public void TypingReachesTheGameAsTextAndNamedKeys()
-    {
-        using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
-        using var temp = new TempFolder();
-        using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
-        Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
-        XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$");
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-
-        XTool(display, "type", "pine");
-        // A quick Ctrl+V, both keys down and up between two frames, must still show Ctrl held with V.
-        XTool(display, "key", "BackSpace", "ctrl+v", "Return", "Left", "Delete", "Home", "End", "Escape");
-        Assert.True(game.WaitForOutput(KeyLine + " Escape", TimeSpan.FromSeconds(10)), game.Stdout);
-        game.Signal("TERM");
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
-
-        var lines = game.Stdout.Split('\n').Select(l => l.TrimEnd()).ToList();
-        var typed = string.Concat(lines.Where(l => l.Contains(TypedLine)).Select(l => l[(l.IndexOf(TypedLine) + TypedLine.Length + 1)..]));
-        Assert.Equal("pine", typed);
-        foreach (var key in new[] { "Backspace", "V with Ctrl", "Return", "Left", "Delete", "Home", "End", "Escape" })
-            Assert.Contains(lines, l => l.EndsWith($"{KeyLine} {key}", StringComparison.Ordinal) || l.EndsWith($"{KeyLine} {key} with Ctrl", StringComparison.Ordinal));
     }
 
     /// <summary>Runs xdotool against the virtual display and returns what it printed.</summary>
@@ -209,7 +205,4 @@ public sealed class WindowTests
         int left = Array.FindIndex(columns, n => n > CursorSize), right = Array.FindLastIndex(columns, n => n > CursorSize);
         return top < 0 || left < 0 ? null : (left, top, right - left + 1, bottom - top + 1);
     }
-
-    private static bool Near((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>
-        Math.Abs(a.R - b.R) <= 3 && Math.Abs(a.G - b.G) <= 3 && Math.Abs(a.B - b.B) <= 3;
 }

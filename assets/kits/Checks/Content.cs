@@ -7,6 +7,7 @@ public sealed class Content
     public Dictionary<string, string> Sounds { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, string> Sprites { get; } = new(StringComparer.Ordinal);
     public List<(WorldRecipe World, string Source)> Worlds { get; } = [];
+    public List<EffectRecipe> Effects { get; } = [];
 
     /// <summary>Who names what: the source file, the kind ("model", "sound", "sprite") and the asset name.</summary>
     public List<(string Source, string Kind, string Name)> References { get; } = [];

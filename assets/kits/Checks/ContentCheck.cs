@@ -14,6 +14,7 @@ public abstract class ContentCheck
         new ClipEventTimeCheck(),
         new WaypointReachCheck(),
         new WaypointSpacingCheck(),
+        new EffectEndsItselfCheck(),
     ];
 
     /// <summary>Runs every pass; any problem stops the bake with all of them listed.</summary>

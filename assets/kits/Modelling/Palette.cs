@@ -14,7 +14,6 @@ public static class Palette
 
     public static Vector4 Mix(Vector4 a, Vector4 b, float t) => Vector4.Lerp(a, b, Math.Clamp(t, 0, 1));
 
-    public static readonly Vector4 Ink = Hex("43285A");
     public static readonly Vector4 Skin = Hex("FFE6D6");
     public static readonly Vector4 Blush = Hex("FFB4B4");
     public static readonly Vector4 HairPink = Hex("F78FBE");
@@ -22,13 +21,11 @@ public static class Palette
     public static readonly Vector4 DressBlue = Hex("3E6DDB");
     public static readonly Vector4 DressBlueDark = Hex("2C4FAE");
     public static readonly Vector4 White = Hex("FFFFFF");
-    public static readonly Vector4 Cream = Hex("FFF4DE");
     public static readonly Vector4 BowRed = Hex("E23B4E");
     public static readonly Vector4 EyeDark = Hex("2B2450");
     public static readonly Vector4 EyeBlue = Hex("3FA3F0");
     public static readonly Vector4 Gold = Hex("F5C542");
     public static readonly Vector4 Steel = Hex("C5D0E6");
-    public static readonly Vector4 SteelDark = Hex("8C9AB8");
     public static readonly Vector4 ShoeBrown = Hex("8A5A3C");
     public static readonly Vector4 BlobPurple = Hex("9B74E6");
     public static readonly Vector4 BlobPurpleLight = Hex("C2A6F5");
