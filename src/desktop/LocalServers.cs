@@ -36,7 +36,7 @@ internal sealed class LocalServers : IDisposable
         {
             ServedTree.Build(packagedBundles, scratch, Application.Version);
             var server = EmbeddedServer.Start(scratch);
-            Log.Info($"embedded file server at {server.BaseUrl}");
+            Log.Info($"embedded file server at {server.BaseUrl}, serving {scratch}");
             return new LocalServers(settings.ResourceUrl ?? server.BaseUrl, settings.TimeUrl ?? server.TimeUrl, server, scratch);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
