@@ -28,8 +28,6 @@ public sealed partial class ResourceUpdate
             Fail(listRequest.Error ?? "no reply");
             yield break;
         }
-        Directory.CreateDirectory(dataFolder);
-
         foreach (var entry in FileManifest.Parse(listRequest.Text))
         {
             var local = DataFolderPath.Resolve(dataFolder, entry.Path);
@@ -68,13 +66,24 @@ public sealed partial class ResourceUpdate
             downloaded.Add(local);
         }
 
-        Replace(Path.Combine(dataFolder, FileManifest.FileName), listRequest.Bytes);
+        var failure = Replace(Path.Combine(dataFolder, FileManifest.FileName), listRequest.Bytes);
+        if (failure != null)
+        {
+            Fail(failure);
+            yield break;
+        }
         yield return Wait.EndOfFrame;
         Finished = true;
     }
 
     private void BeginDownload(string url, string path, string md5)
     {
+        // A path listed twice is waited for again.
+        lock (finishedLock)
+        {
+            downloadFiles.Remove(path);
+            failedFiles.Remove(path);
+        }
         var ev = new ThreadEvent { Key = ThreadManager.DownloadKey };
         ev.evParams.Add(url);
         ev.evParams.Add(path);

@@ -31,9 +31,22 @@ public sealed partial class ResourceUpdate
             Fail($"the packaged {FileManifest.FileName} cannot be read: {e.Message}");
             yield break;
         }
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
-        Directory.CreateDirectory(dataFolder);
+        string? emptied = null;
+        try
+        {
+            if (Directory.Exists(dataFolder))
+                Directory.Delete(dataFolder, recursive: true);
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            emptied = $"the data folder {dataFolder} cannot be emptied: {e.Message}";
+        }
+        if (emptied != null)
+        {
+            Fail(emptied);
+            yield break;
+        }
         yield return Wait.EndOfFrame;
 
         var entries = FileManifest.Parse(System.Text.Encoding.UTF8.GetString(listBytes));
@@ -69,7 +82,12 @@ public sealed partial class ResourceUpdate
             yield return Wait.EndOfFrame;
         }
         // Last: its presence tells the next start that the copy is complete.
-        Replace(Path.Combine(dataFolder, FileManifest.FileName), listBytes);
+        var failure = Replace(Path.Combine(dataFolder, FileManifest.FileName), listBytes);
+        if (failure != null)
+        {
+            Fail(failure);
+            yield break;
+        }
         yield return Wait.Seconds(ExtractSettleSeconds);
         Show(ExtractedText);
     }

@@ -111,11 +111,20 @@ public sealed partial class ResourceUpdate
     /// <summary>The last "/" separated part of the path with every ".ab" removed.</summary>
     private static string DisplayName(string path) => path[(path.LastIndexOf('/') + 1)..].Replace(BundleExtension, "", StringComparison.Ordinal);
 
-    /// <summary>Writes <paramref name="bytes"/> beside <paramref name="path"/>, then moves them over it.</summary>
-    private static void Replace(string path, byte[] bytes)
+    /// <summary>Writes <paramref name="bytes"/> beside <paramref name="path"/>, then moves them over it; null on success, else why not.</summary>
+    private static string? Replace(string path, byte[] bytes)
     {
-        var temp = path + ".new";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, path, overwrite: true);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var temp = path + ".new";
+            File.WriteAllBytes(temp, bytes);
+            File.Move(temp, path, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{path} cannot be written: {e.Message}";
+        }
     }
 }

@@ -88,8 +88,15 @@ public sealed partial class ThreadManager : Component
             }
             catch (Exception e)
             {
+                // A file that cannot be checked or put in place fails like a transfer, so that nobody waits for it forever.
                 Log.Error(e.Message);
+                var failed = current;
                 current = null;
+                if (failed != null)
+                {
+                    TryDelete(failed.Temp);
+                    OnSyncEvent(new NotiData(FailedReport, new DownloadFailure(failed.Local, e.Message), 0f));
+                }
             }
             Thread.Sleep(IdleSleepMs);
         }

@@ -56,6 +56,7 @@ public sealed class ResourceUpdateTests : IDisposable
         { "missing", false, "404" },
         { "cut", true, "prematurely" },
         { "stall", true, "no data" },
+        { "blocked", false, "blocked.ab" },
     };
 
     [Theory]
@@ -71,6 +72,8 @@ public sealed class ResourceUpdateTests : IDisposable
         var listed = kind == "wrong-md5" ? UpdateRig.Md5(OldTable) : UpdateRig.Md5(big);
         UpdateRig.Write(rig.Android, "base/config.ab", NewTable);
         UpdateRig.List(rig.Android, $"{path}|{listed}", "base/config.ab|" + UpdateRig.Md5(NewTable));
+        if (kind == "blocked")
+            Directory.CreateDirectory(Path.Combine(rig.Data, path));
         var before = TempFolder.Snapshot(rig.Data);
 
         var update = rig.Update(faulty ? rig.Faulty.BaseUrl : null);
