@@ -29,7 +29,8 @@ public static class TreePaths
                     return null;
             }
         }
-        return IsInside(realRoot, path) && File.Exists(path) ? path : null;
+        // The links along the way were each checked; the whole path is checked once more as the system will open it.
+        return IsInside(realRoot, path) && File.Exists(path) && IsInside(realRoot, RealPath(path)) ? path : null;
     }
 
     private static bool IsPlainName(string segment) =>

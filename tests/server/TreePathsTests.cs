@@ -21,6 +21,11 @@ public sealed class TreePathsTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(root, "operation/android/out.ab"), temp["secret.txt"]);
         Directory.CreateSymbolicLink(Path.Combine(root, "operation/android/outdir"), temp["elsewhere"]);
         File.CreateSymbolicLink(Path.Combine(root, "operation/android/in.ab"), Path.Combine(root, "operation/android/base/config.ab"));
+        // A folder reached under another name, holding a relative link that climbs out from where it really is.
+        Directory.CreateDirectory(Path.Combine(root, "operation/b/c"));
+        File.CreateSymbolicLink(Path.Combine(root, "operation/b/c/evil.ab"), "../../../../secret.txt");
+        Directory.CreateSymbolicLink(Path.Combine(root, "operation/android/alias"), Path.Combine(root, "operation/b/c"));
+        File.WriteAllText(Path.Combine(root, "operation/b/c/fine.ab"), "inside");
     }
 
     public void Dispose() => Directory.Delete(temp.Path, true);
@@ -37,6 +42,8 @@ public sealed class TreePathsTests : IDisposable
     [InlineData("/operation\\android\\base\\config.ab", null)]
     [InlineData("/operation/android/out.ab", null)]
     [InlineData("/operation/android/outdir/other.ab", null)]
+    [InlineData("/operation/android/alias/evil.ab", null)]
+    [InlineData("/operation/android/alias/fine.ab", "operation/android/alias/fine.ab")]
     public void ResolvesOnlyFilesInsideTheTree(string request, string? expected)
     {
         var got = TreePaths.Resolve(root, request);
