@@ -25,6 +25,8 @@ public sealed class WebRequest : IWait
     private string contentType = "application/x-www-form-urlencoded";
     private string? downloadPath;
     private Task? transfer;
+    private CancellationTokenSource? cancelSource;
+    private volatile bool cancelled;
     private volatile bool done;
     private long received;
     private long total = -1;
@@ -109,12 +111,39 @@ public sealed class WebRequest : IWait
         return this;
     }
 
+    /// <summary>Starts the transfer from any thread, unseen by the frame: <see cref="Completed"/> is not raised, so the caller watches <see cref="IsDone"/>.</summary>
+    public WebRequest SendDetached(Runtime runtime)
+    {
+        if (transfer != null)
+            return this;
+        var client = Clients.GetValue(runtime, static r => new HttpClient(r.Host.CreateHttpHandler()) { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
+        transfer = Task.Run(() => Run(client));
+        return this;
+    }
+
+    /// <summary>Gives up the transfer: it ends with an error, and a download leaves its file as it was.</summary>
+    public void Cancel()
+    {
+        cancelled = true;
+        try
+        {
+            cancelSource?.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // Already finished.
+        }
+    }
+
     internal void RaiseCompleted() => Completed?.Invoke(this);
 
     private async Task Run(HttpClient client)
     {
         var timeout = TimeSpan.FromSeconds(Math.Max(0.001, Timeout));
         using var cancel = new CancellationTokenSource(timeout);
+        cancelSource = cancel;
+        if (cancelled)
+            cancel.Cancel();
         string? temp = null;
         try
         {
@@ -153,7 +182,7 @@ public sealed class WebRequest : IWait
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
         {
-            Error = $"timed out after {timeout.TotalSeconds:0.###} s";
+            Error = cancelled ? "cancelled" : $"timed out after {timeout.TotalSeconds:0.###} s";
         }
         catch (Exception e)
         {
