@@ -52,6 +52,13 @@ public sealed partial class Bundle
         }
     }
 
+    /// <summary>True once the named asset has been decoded and cached.</summary>
+    internal bool IsDecoded(string asset)
+    {
+        lock (cacheGate)
+            return decoded.ContainsKey(asset);
+    }
+
     /// <summary>The asset references stored in a JSON entry: every object with a "bundle" and an "asset".</summary>
     private List<AssetRef> ReferencesIn(BundleEntry stored)
     {
