@@ -61,6 +61,7 @@ public sealed partial class Baker
             Bundle(Catalogue.SoundBundle).AddSound(sound.Name, WavWriter.Write(synth.Samples, Synth.Rate, sound.Name));
             Pair(sound.Name, Catalogue.SoundBundle);
         }
+        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var (name, folder, bundle) in Catalogue.Atlases)
         {
             var atlas = AtlasBuilder.Build(name, Path.Combine(SourceRoot, folder));
@@ -80,7 +81,12 @@ public sealed partial class Baker
                 content.Sprites[sprite.Name] = folder;
                 Pair(sprite.Name, name);
             }
+            foreach (var twin in SpriteTwins.Of(atlas, bundle))
+                sprites[twin.Name] = twin;
         }
+        ScreenTemplates.Add(content, Bundle, sprites, Catalogue.Screens);
+        foreach (var screen in Catalogue.Screens)
+            Pair(screen.Name, screen.Bundle);
 
         ContentCheck.RunAll(content);
         return WriteOut(bundleDir, resourceDir, bundles, pairs);

@@ -25,6 +25,12 @@ public static class Catalogue
         ("worlds/PineMeadow.cs", WorldBundle, PineMeadow.Build, Sounds.MeadowTune, [HornedBlob.Name]),
     ];
 
+    /// <summary>Screens, each a template of its own bundle.</summary>
+    public static IReadOnlyList<ScreenRecipe> Screens { get; } =
+    [
+        new(MeadowHud.Name, "screens/MeadowHud.cs", "ui/meadowhud.ab", MeadowHud.Build),
+    ];
+
     /// <summary>Atlases by name, from a folder of SVG files under sprites/.</summary>
     public static IReadOnlyList<(string Name, string Folder, string Bundle)> Atlases { get; } =
     [

@@ -10,8 +10,8 @@ internal static unsafe partial class DesktopGame
 {
     private static int Play(GameWindow window, DataFolder data, DesktopSettings settings, SkiaSharp.SKTypeface font)
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+        using var interrupt = OnSignal(PosixSignal.SIGINT);
+        using var terminate = OnSignal(PosixSignal.SIGTERM);
         var host = new DesktopHost(data.Path, window);
         var runtime = new Runtime(host);
         Log.Info($"Pinebrake {Application.Version} on {host.DeviceDescription}; data in {data.Path}");
@@ -37,7 +37,6 @@ internal static unsafe partial class DesktopGame
         SDL_Event e;
         while (true)
         {
-            input.BeginFrame(runtime.Input);
             while (SDL_PollEvent(&e))
             {
                 if (e.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
@@ -69,6 +68,19 @@ internal static unsafe partial class DesktopGame
         }
         Log.Info("Pinebrake has quit");
         return ExitCode.Ok;
+    }
+
+    /// <summary>Turns a signal into a request to quit; null where the system has no such signal.</summary>
+    private static PosixSignalRegistration? OnSignal(PosixSignal signal)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(signal, RequestStop);
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
     }
 
     private static GlRenderer MakeRenderer(GameWindow window, SkiaSharp.SKTypeface font)

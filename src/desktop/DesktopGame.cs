@@ -29,7 +29,7 @@ internal static unsafe partial class DesktopGame
                 Log.Logged -= WriteLog;
             }
         }
-        catch (Exception e) when (e is StartupException or DataFolderException or InvalidDataException)
+        catch (Exception e) when (e is StartupException or DataFolderException or InvalidDataException or BundleException)
         {
             Console.Error.WriteLine($"Pinebrake: {e.Message}");
             return ExitCode.Failed;

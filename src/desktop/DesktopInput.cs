@@ -13,21 +13,8 @@ internal sealed unsafe class DesktopInput
 
     private readonly GameWindow window;
     private readonly Dictionary<SDL_FingerID, int> fingers = new();
-    private readonly HashSet<string> downThisFrame = new();
-    private readonly List<string> heldOver = new();
 
     public DesktopInput(GameWindow window) => this.window = window;
-
-    /// <summary>Call before the events of a frame: keys tapped during the last frame are let go now.</summary>
-    /// <remarks>A key pressed and released between two frames stays down for one frame, so that a quick Ctrl+V still
-    /// shows Ctrl held while V is pressed.</remarks>
-    public void BeginFrame(InputState input)
-    {
-        foreach (var key in heldOver)
-            input.KeyUp(key);
-        heldOver.Clear();
-        downThisFrame.Clear();
-    }
 
     public void Handle(in SDL_Event e, InputState input)
     {
@@ -61,20 +48,11 @@ internal sealed unsafe class DesktopInput
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
                 if (KeyNames.Of(e.key.key) is { } down)
-                {
                     input.KeyDown(down);
-                    downThisFrame.Add(down);
-                    heldOver.Remove(down);
-                }
                 break;
             case SDL_EventType.SDL_EVENT_KEY_UP:
                 if (KeyNames.Of(e.key.key) is { } up)
-                {
-                    if (downThisFrame.Contains(up))
-                        heldOver.Add(up);
-                    else
-                        input.KeyUp(up);
-                }
+                    input.KeyUp(up);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 input.Composition = "";

@@ -86,7 +86,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         var view = pass.View;
         view.M41 = view.M42 = view.M43 = 0f;
         var viewProjection = view * pass.Projection;
-        foreach (var item in pass.Items)
+        foreach (var item in FrontToBack(pass))
         {
             var scissor = area;
             if (item.Clip is { } clip)

@@ -13,7 +13,7 @@ internal static class Program
         }
         if (line.Help)
         {
-            Console.Out.Write(CommandLine.Usage);
+            Console.Out.WriteLine(CommandLine.Usage);
             return ExitCode.Ok;
         }
         return DesktopGame.Run(line.DataDir ?? DataFolder.DefaultPath());

@@ -2,9 +2,11 @@ using System.IO.Compression;
 using System.Text.Json;
 using Pinebrake.Assets;
 using Pinebrake.Engine;
+using Pinebrake.Game;
 using SharpGLTF.Schema2;
 using Xunit;
 using Bundle = Pinebrake.Engine.Bundle;
+using Image = Pinebrake.Engine.Image;
 
 namespace Pinebrake.Tests.Assets;
 
@@ -150,6 +152,36 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
             engine.Frames(30);
             Assert.False(effect.Exists, $"{recipe.Name} is still there a second later");
         }
+        Assert.Empty(engine.Errors);
+    }
+
+    [Fact]
+    public void TheMeadowHudLoadsWithItsSpritesAndItsButtonCallsTheCopiedView()
+    {
+        using var engine = new Pinebrake.Tests.Engine.EngineFixture();
+        ShowcaseBoot.RegisterBundleTypes();
+        var catalog = new BundleCatalog(Path.Combine(engine.Host.DataFolder, "bundles"), Path.Combine(_bakes.First, "bundles"));
+        var bundle = catalog.Load(ShowcaseRig.HudBundle);
+        Assert.Equal(["ui/atlas_icons.ab", "ui/atlas_ui.ab"], bundle.Dependencies);
+        var canvas = new SceneObject("Canvas", rect: true);
+        var hud = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>(ShowcaseRig.HudTemplate)!, canvas.Transform);
+        engine.Frame();
+
+        var view = hud.GetComponent<MeadowHudView>()!;
+        int swings = 0;
+        view.Swung += () => swings++;
+        var button = hud.Transform.Find(MeadowHudView.SwingButtonPath)!.SceneObject.GetComponent<Button>()!;
+        Assert.Same(view, button.OnClick.Calls.Single().Target);
+        button.OnClick.Invoke();
+        Assert.Equal(1, swings);
+        view.ShowSwings(7);
+        Assert.Equal("挥剑 7 次", hud.Transform.Find(MeadowHudView.CounterPath)!.SceneObject.GetComponent<Text>()!.Value);
+
+        Assert.Equal(new AssetRef("ui/atlas_ui.ab", "Atlas_UI", "Button_Orange"), AssetRef.Of(button.GetComponent<Image>()!.Sprite!));
+        Assert.Equal(new AssetRef("ui/atlas_icons.ab", "Atlas_Icons", "Icon_Sword"),
+            AssetRef.Of(hud.Transform.Find("SwingButton/Content/Icon")!.SceneObject.GetComponent<Image>()!.Sprite!));
+        Assert.All(hud.GetComponentsInChildren<Transform>(includeInactive: true), t => Assert.Equal(Layers.UI, t.SceneObject.Layer));
+        Assert.All(hud.GetComponentsInChildren<Text>(includeInactive: true), t => Assert.True(t.FontSize >= UiStyle.SmallestText, $"{t.Name} is {t.FontSize} units"));
         Assert.Empty(engine.Errors);
     }
 

@@ -3,6 +3,7 @@ using Xunit;
 namespace Pinebrake.Tests.Desktop;
 
 /// <summary>What keeps the game from starting ends it with one message, a non-zero exit and the data folder as it was.</summary>
+[Collection(GameProcess.Collection)]
 public sealed class BadInputTests
 {
     private const int Failed = 1;
@@ -88,5 +89,21 @@ public sealed class BadInputTests
         Assert.True(again.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), again.Stdout + again.Stderr);
         again.Signal("TERM");
         Assert.Equal(0, again.WaitForExit(TimeSpan.FromSeconds(20)));
+    }
+
+    [Fact]
+    public void ADamagedBundleAtStartIsNamedAndTheGameStops()
+    {
+        using var temp = new TempFolder();
+        // Downloaded bundles in the data folder come before the packaged ones.
+        var world = Path.Combine(temp.Path, "tallbrook", "scene", "world001.ab");
+        Directory.CreateDirectory(Path.GetDirectoryName(world)!);
+        File.WriteAllBytes(world, [0x50, 0x4b, 0x03, 0x04, 1, 2, 3]);
+        var (code, _, error) = GameProcess.Run(["--data-dir", temp.Path],
+            new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "offscreen" });
+        Assert.Equal(Failed, code);
+        Assert.Contains($"bundle {world}", error);
+        Assert.DoesNotContain("Unhandled exception", error);
+        Assert.Single(error.Trim().Split('\n'));
     }
 }

@@ -2,6 +2,7 @@ using Xunit;
 
 namespace Pinebrake.Tests.Desktop;
 
+[Collection(GameProcess.Collection)]
 public sealed class CommandLineTests
 {
     private const int UsageError = 2;

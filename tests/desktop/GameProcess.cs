@@ -6,6 +6,9 @@ namespace Pinebrake.Tests.Desktop;
 /// <summary>The built game running as a child process, so no window or graphics library ever loads into the test host.</summary>
 internal sealed class GameProcess : IDisposable
 {
+    /// <summary>Tests that start the game run one at a time: several software-drawn windows at once would starve each other.</summary>
+    public const string Collection = "Desktop program";
+
     /// <summary>Clock ticks per second of /proc's CPU times.</summary>
     private const double ClockTicks = 100;
 

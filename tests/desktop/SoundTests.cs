@@ -3,6 +3,7 @@ using Xunit;
 namespace Pinebrake.Tests.Desktop;
 
 /// <summary>The sound device pulls the engine's mix; without a device the game plays on in silence.</summary>
+[Collection(GameProcess.Collection)]
 public sealed class SoundTests
 {
     private const int SampleRate = 44100, Channels = 2;

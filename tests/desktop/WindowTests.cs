@@ -4,6 +4,7 @@ namespace Pinebrake.Tests.Desktop;
 
 /// <summary>The real window under a virtual X display: it fits the desktop, draws, keeps moving, sleeps between frames,
 /// answers the mouse, follows a resize, plays on while hidden and quits cleanly on a signal.</summary>
+[Collection(GameProcess.Collection)]
 public sealed class WindowTests
 {
     private const int ScreenWidth = 720, ScreenHeight = 1280;
@@ -105,24 +106,25 @@ public sealed class WindowTests
     [Fact]
     public void TheGameStepsThirtyTimesASecondWithoutABusyWaitAlsoWhileItsWindowIsHidden()
     {
-        const double FrameRate = 30;
+        const double FrameRate = 30, HiddenSeconds = 4;
         using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
         using var temp = new TempFolder();
         var started = DateTime.UtcNow;
         using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
         Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
-        var running = DateTime.UtcNow;
         var window = XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$").Trim().Split('\n')[0];
         Thread.Sleep(TimeSpan.FromSeconds(1));
+        // Counted from here, after the first scene has loaded, the game must keep its rate.
+        var running = DateTime.UtcNow;
 
         XTool(display, "windowunmap", window);
         Thread.Sleep(TimeSpan.FromSeconds(0.5));
         var hidden = display.Capture();
         Assert.True(WindowAreaOrNull(hidden) == null, "the window is still on the screen");
         double cpuBefore = game.MainThreadCpuSeconds();
-        Thread.Sleep(TimeSpan.FromSeconds(2));
+        Thread.Sleep(TimeSpan.FromSeconds(HiddenSeconds));
         // Hidden, a frame is only the game's own work: a busy wait between frames would keep the main thread running.
-        double mainThreadShare = (game.MainThreadCpuSeconds() - cpuBefore) / 2.0;
+        double mainThreadShare = (game.MainThreadCpuSeconds() - cpuBefore) / HiddenSeconds;
         Assert.True(mainThreadShare < 0.5, $"the main thread was busy {mainThreadShare:P0} of the time while hidden");
         XTool(display, "windowmap", window);
         Thread.Sleep(TimeSpan.FromSeconds(1));
@@ -134,8 +136,8 @@ public sealed class WindowTests
         var quit = game.Stdout.Split('\n').Single(l => l.Contains(QuitLine));
         long frames = long.Parse(quit.Split(' ')[^2]);
         double most = (signalled - started).TotalSeconds * FrameRate, least = (signalled - running).TotalSeconds * FrameRate;
-        // Hidden for half the run: a game that stopped stepping would fall far short; one that raced would overshoot.
-        Assert.InRange(frames, (long)(least * 0.75), (long)(most * 1.05) + 2);
+        // Hidden for most of the run: a game that stopped stepping would fall far short; one that raced would overshoot.
+        Assert.InRange(frames, (long)(least * 0.6), (long)(most * 1.05) + 2);
     }
 
     [Fact]

@@ -9,8 +9,8 @@ namespace Pinebrake.Tests.Playtest;
 /// <summary>The meadow walk on the real baked bundles, headless, each run in fresh statics.</summary>
 public sealed class MeadowWalkTests
 {
-    private const string SwingButton = "Canvas/SwingButton";
-    private const string Counter = "Canvas/Counter/Text";
+    private const string SwingButton = "Canvas/MeadowHud/SwingButton";
+    private const string Counter = "Canvas/MeadowHud/Counter/Text";
     private const double WalkSeconds = 60;
     private const double LoadTimeout = 5;
     private const double SwingSeconds = 3;

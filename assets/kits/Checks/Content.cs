@@ -1,3 +1,5 @@
+using Pinebrake.Engine;
+
 namespace Pinebrake.Assets;
 
 /// <summary>Everything a bake made, by asset name, with the references between them; the checks read this.</summary>
@@ -8,6 +10,9 @@ public sealed class Content
     public Dictionary<string, string> Sprites { get; } = new(StringComparer.Ordinal);
     public List<(WorldRecipe World, string Source)> Worlds { get; } = [];
     public List<EffectRecipe> Effects { get; } = [];
+
+    /// <summary>Screens as built, before they are stored: the template's name, the recipe's file and the root.</summary>
+    public List<(string Name, string Source, SceneObject Root)> Screens { get; } = [];
 
     /// <summary>Who names what: the source file, the kind ("model", "sound", "sprite") and the asset name.</summary>
     public List<(string Source, string Kind, string Name)> References { get; } = [];

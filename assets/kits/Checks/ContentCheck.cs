@@ -15,6 +15,7 @@ public abstract class ContentCheck
         new WaypointReachCheck(),
         new WaypointSpacingCheck(),
         new EffectEndsItselfCheck(),
+        new ViewBindingCheck(),
     ];
 
     /// <summary>Runs every pass; any problem stops the bake with all of them listed.</summary>

@@ -19,7 +19,7 @@ public sealed class FrameClock
         double real = Math.Max(0, realNow - RealTime);
         RealTime = realNow;
         UnscaledDeltaTime = (float)real;
-        DeltaTime = (float)Math.Min(real, Time.MaxDeltaTime) * TimeScale;
+        DeltaTime = (float)Math.Min(real * TimeScale, Time.MaxDeltaTime);
         Elapsed += DeltaTime;
         FixedAccumulator += DeltaTime;
         FrameCount++;

@@ -18,6 +18,7 @@ public sealed class InputState
     private readonly Dictionary<int, Pointer> pointers = new();
     private readonly HashSet<string> keysDown = new();
     private readonly HashSet<string> keysPressed = new();
+    private readonly HashSet<string> releasedAtEndOfFrame = new();
 
     public IReadOnlyCollection<Pointer> Pointers => pointers.Values;
 
@@ -67,9 +68,17 @@ public sealed class InputState
     {
         keysDown.Add(key);
         keysPressed.Add(key);
+        releasedAtEndOfFrame.Remove(key);
     }
 
-    public void KeyUp(string key) => keysDown.Remove(key);
+    /// <summary>Lets a key go; one pressed this frame stays down until the frame ends, so a quick Ctrl+V reads as Ctrl held with V.</summary>
+    public void KeyUp(string key)
+    {
+        if (keysPressed.Contains(key))
+            releasedAtEndOfFrame.Add(key);
+        else
+            keysDown.Remove(key);
+    }
 
     /// <summary>Clears what lasts one frame; called by the runtime after each frame.</summary>
     internal void EndFrame()
@@ -77,6 +86,9 @@ public sealed class InputState
         Wheel = 0;
         TypedText = "";
         keysPressed.Clear();
+        foreach (var key in releasedAtEndOfFrame)
+            keysDown.Remove(key);
+        releasedAtEndOfFrame.Clear();
         List<int>? gone = null;
         foreach (var p in pointers.Values)
         {

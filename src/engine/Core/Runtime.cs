@@ -125,7 +125,11 @@ public sealed partial class Runtime
         IsQuitting = true;
         QuitRequested = true;
         Clock.TimeScale = 1f;
-        CallHooks(quitHooks, static c => c.OnAppQuit(), onlyActive: false);
+        CallHooks(quitHooks, static c =>
+        {
+            if (c.Created)
+                c.OnAppQuit();
+        }, onlyActive: false);
         foreach (var s in systems.Values)
         {
             try

@@ -6,7 +6,7 @@ namespace Pinebrake.Engine;
 public sealed class Camera : Component
 {
     private static long made;
-    private long order;
+    private readonly long order = Interlocked.Increment(ref made);
 
     public float Depth;
     public bool Orthographic;
@@ -40,8 +40,6 @@ public sealed class Camera : Component
     }
 
     internal long CreationOrder => order;
-
-    protected internal override void OnCreated() => order = Interlocked.Increment(ref made);
 
     protected internal override void OnActivated() => Runtime.Current.System<CameraSystem>().Add(this);
 

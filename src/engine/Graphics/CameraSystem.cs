@@ -8,7 +8,7 @@ public sealed class CameraSystem : EngineSystem
     private readonly List<Camera> cameras = new();
     private readonly List<Renderer> renderers = new();
     private readonly List<IDrawContributor> contributors = new();
-    private readonly List<(float Distance, DrawItem Item)> transparent = new();
+    private readonly List<(int Order, float Distance, DrawItem Item)> transparent = new();
 
     public override FramePhase Phase => FramePhase.Draw;
 
@@ -88,11 +88,12 @@ public sealed class CameraSystem : EngineSystem
                     if (item.Material.Blend == BlendMode.Opaque)
                         continue;
                     var centre = r.WorldBounds?.Centre ?? item.World.Translation;
-                    transparent.Add((Vector3.DistanceSquared(centre, pass.Eye) - r.SortingOrder * 1e6f, item));
+                    transparent.Add((r.SortingOrder, Vector3.DistanceSquared(centre, pass.Eye), item));
                     pass.Items.RemoveAt(i);
                 }
             }
-            transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+            // Lower sorting orders first; within one, back to front.
+            transparent.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.Distance.CompareTo(a.Distance));
             foreach (var t in transparent)
                 pass.Items.Add(t.Item);
             foreach (var c in contributors)

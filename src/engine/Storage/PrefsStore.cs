@@ -65,6 +65,23 @@ public sealed class PrefsStore
         _ => fallback,
     };
 
+    /// <summary>The text under <paramref name="key"/> in the last good copy on the disk; null when there is none or it cannot be read.</summary>
+    public string? BackupString(string key)
+    {
+        try
+        {
+            if (!File.Exists(BackupPath))
+                return null;
+            using var doc = JsonDocument.Parse(File.ReadAllText(BackupPath, Encoding.UTF8));
+            return doc.RootElement.ValueKind == JsonValueKind.Object
+                && doc.RootElement.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+        }
+        catch (Exception e) when (e is JsonException or IOException or DecoderFallbackException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Writes every key to the disk; logs an error and writes nothing over a prefs.json that could not be read.</summary>
     public void Save()
     {

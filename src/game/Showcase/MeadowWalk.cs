@@ -7,9 +7,11 @@ namespace Pinebrake.Game;
 public sealed class MeadowWalk : Component, IAnimationEventReceiver
 {
     private const string HeroBundle = "role/role04.ab";
+    private const string MonsterBundle = "monster/blob01.ab";
+    private const string MonsterModel = "Monster_Blob01";
+    private const float MonsterSideStep = 2.6f;
+    private static readonly int[] MonsterWaypoints = [2, 5, 8, 10];
     private const string SoundBundle = "sound/sound.ab";
-    private const string UiBundle = "ui/atlas_ui.ab";
-    private const string UiAtlas = "Atlas_UI";
     private const float HeroScale = 1.4f;
     private const string IdleClip = "Idle01";
     private const string WalkClip = "Move01";
@@ -31,7 +33,7 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
     private AudioSource? effects;
     private AudioClip? swingSound;
     private AudioClip? hitSound;
-    private Text? counter;
+    private MeadowHudView? hud;
     private int swings;
     private bool swinging;
 
@@ -44,8 +46,7 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
         if (clips == null || agent == null)
             return;
         swings++;
-        if (counter != null)
-            counter.Value = $"挥剑 {swings} 次";
+        hud?.ShowSwings(swings);
         swinging = true;
         agent.IsStopped = true;
         clips.CrossFade(SwingClip, 0.08f);
@@ -67,9 +68,11 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
             return;
         FindWaypoints(scene);
         Heroine = MakeHeroine(Catalog.Load(HeroBundle));
-        var atlas = Catalog.Load(UiBundle).LoadAsset<SpriteAtlas>(UiAtlas)!;
-        var rig = ShowcaseRig.Build(Heroine.Transform, atlas, Swing);
-        counter = rig.Counter;
+        PlaceMonsters(Catalog.Load(MonsterBundle), Heroine.Transform);
+        var rig = ShowcaseRig.Build(Heroine.Transform, Catalog);
+        hud = rig.Hud;
+        if (hud != null)
+            hud.Swung += Swing;
         var sounds = Catalog.Load(SoundBundle);
         effects = Heroine.AddComponent<AudioSource>();
         swingSound = sounds.LoadAsset<AudioClip>("Sfx_Swing");
@@ -122,6 +125,28 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
         body.AddComponent<EventRelay>().Target = this;
         next = waypoints.Count > 1 ? 1 : 0;
         return body;
+    }
+
+    /// <summary>Sets a horned blob beside the path at a few waypoints, idling and watching her go by.</summary>
+    private void PlaceMonsters(Bundle bundle, Transform heroine)
+    {
+        var model = bundle.LoadAsset<Model>(MonsterModel)!;
+        foreach (int index in MonsterWaypoints)
+        {
+            if (index + 1 >= waypoints.Count)
+                continue;
+            var along = waypoints[index + 1] - waypoints[index];
+            along.Y = 0;
+            var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along.LengthSquared() > 0 ? along : Vector3.UnitZ));
+            var monster = model.CreateInstance();
+            monster.Transform.LocalScale = new Vector3(HeroScale);
+            var spot = waypoints[index] + side * MonsterSideStep * (index % 2 == 0 ? 1 : -1);
+            monster.Transform.Position = NavMesh.SamplePosition(spot, 3f, out var hit) ? hit.Position : spot;
+            monster.Transform.Rotation = Rotations.Look(-side);
+            monster.AddComponent<BlobShadow>().Radius = 0.6f;
+            monster.GetComponent<Animation>()?.Play(IdleClip);
+            monster.AddComponent<Lookout>().Target = heroine;
+        }
     }
 
     protected override void OnFrame()

@@ -11,6 +11,7 @@ public static class ShowcaseBoot
     /// <summary>Opens the packaged bundles and loads the meadow; the walk begins once it is in place.</summary>
     public static void Start(Runtime runtime, string packagedFolder)
     {
+        RegisterBundleTypes();
         var catalog = new BundleCatalog(Path.Combine(runtime.Host.DataFolder, "tallbrook"), packagedFolder);
         runtime.Scenes.AddSource(new BundleSceneSource(catalog));
         catalog.Load(WorldBundle);
@@ -18,4 +19,7 @@ public static class ShowcaseBoot
         director.KeepAcrossScenes();
         director.AddComponent<MeadowWalk>().Catalog = catalog;
     }
+
+    /// <summary>Lets bundles name the game's own components (the HUD's view); the baker calls this too.</summary>
+    public static void RegisterBundleTypes() => ComponentTypes.RegisterAssembly(typeof(ShowcaseBoot).Assembly);
 }

@@ -3,7 +3,7 @@ using Pinebrake.Engine;
 
 namespace Pinebrake.Game;
 
-/// <summary>The meadow walk's cameras and widgets: a camera that follows the heroine, a title, a counter and the swing button.</summary>
+/// <summary>The meadow walk's cameras and HUD: a camera that follows the heroine, and the baked HUD under a canvas.</summary>
 public sealed class ShowcaseRig
 {
     /// <summary>The follow camera's turn and offset from the heroine, and its field of view.</summary>
@@ -11,22 +11,23 @@ public sealed class ShowcaseRig
     public static readonly Vector3 CameraOffset = new(-9.5f, 12.8f, -5.5f);
     public const float FieldOfView = 50f;
 
-    private static readonly Colour Ink = Colour.Hex("#43285A");
-    private const int TitleSize = 56;
-    private const int LabelSize = 40;
+    public const string HudBundle = "ui/meadowhud.ab";
+    public const string HudTemplate = "MeadowHud";
+
     private const float UiDepth = 10f;
 
-    private ShowcaseRig(Camera camera, Text counter)
+    private ShowcaseRig(Camera camera, MeadowHudView? hud)
     {
         Camera = camera;
-        Counter = counter;
+        Hud = hud;
     }
 
     public Camera Camera { get; }
 
-    public Text Counter { get; }
+    /// <summary>The HUD's view, or null when its template could not be had (that is logged).</summary>
+    public MeadowHudView? Hud { get; }
 
-    public static ShowcaseRig Build(Transform heroine, SpriteAtlas atlas, Action swing)
+    public static ShowcaseRig Build(Transform heroine, BundleCatalog catalog)
     {
         var eye = new SceneObject("Main Camera") { Tag = "MainCamera" };
         var camera = eye.AddComponent<Camera>();
@@ -54,50 +55,18 @@ public sealed class ShowcaseRig
         root.AddComponent<HitTester>();
         Runtime.Current.System<EventSystem>();
 
-        var banner = Panel(root.Transform, "Banner", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(560, 130), atlas.GetSprite("Frame_Panel"));
-        Label(banner.Transform, "Title", "松果草地", TitleSize, Ink, outline: false);
-
-        var button = Panel(root.Transform, "SwingButton", new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(420, 170), atlas.GetSprite("Button_Orange"));
-        Label(button.Transform, "Label", "挥剑", TitleSize, Colour.White, outline: true);
-        var widget = button.SceneObject.AddComponent<Button>();
-        widget.TargetGraphic = button;
-        widget.OnClick.AddListener(swing);
-
-        var counterPanel = new SceneObject("Counter", root.Transform, rect: true) { Layer = Layers.UI };
-        Place(counterPanel.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 400), new Vector2(600, 70));
-        var counter = Label(counterPanel.Transform, "Text", "挥剑 0 次", LabelSize, Colour.White, outline: true);
-        return new ShowcaseRig(camera, counter);
+        var template = catalog.Load(HudBundle).LoadAsset<SceneObject>(HudTemplate);
+        if (template == null)
+        {
+            Log.Error($"{HudBundle} has no template {HudTemplate}");
+            return new ShowcaseRig(camera, null);
+        }
+        var hud = SceneObject.Instantiate(template, root.Transform);
+        var view = hud.GetComponent<MeadowHudView>();
+        if (view == null)
+            Log.Error($"template {HudTemplate} has no {nameof(MeadowHudView)}");
+        return new ShowcaseRig(camera, view);
     }
-
-    private static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite)
-    {
-        var o = new SceneObject(name, parent, rect: true) { Layer = Layers.UI };
-        Place(o.RectTransform, anchor, position, size);
-        var image = o.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Type = ImageType.Sliced;
-        if (sprite == null)
-            Log.Error($"the UI atlas lacks the sprite of {name}");
-        return image;
-    }
-
-    private static Text Label(Transform parent, string name, string value, int size, Colour colour, bool outline)
-    {
-        var o = new SceneObject(name, parent, rect: true) { Layer = Layers.UI };
-        o.RectTransform.Stretch();
-        var text = o.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Colour = colour;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        if (outline)
-            o.AddComponent<Outline>().EffectColour = Ink;
-        return text;
-    }
-
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size) =>
-        rect.SetLayout(anchor, anchor, position, size);
 
     /// <summary>Keeps the camera at its offset from the target, smoothly.</summary>
     private sealed class Follow : Component

@@ -48,6 +48,25 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(new[] { "prefs.json", "prefs.json.bak" }, Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
+    [Fact]
+    public void TheLastGoodCopyCanBeReadByKey()
+    {
+        var store = new PrefsStore(folder);
+        Assert.Null(store.BackupString("s"));
+        store.SetString("s", "first");
+        store.Save();
+        store.SetString("s", "second");
+        store.SetInt("n", 4);
+        store.Save();
+        Assert.Equal("first", store.BackupString("s"));
+        store.Save();
+        Assert.Equal("second", store.BackupString("s"));
+        Assert.Null(store.BackupString("n"));
+        Assert.Null(store.BackupString("missing"));
+        File.WriteAllText(store.BackupPath, "{\"s\":");
+        Assert.Null(store.BackupString("s"));
+    }
+
     [Theory]
     [InlineData("{\"n\":3")]
     [InlineData("")]

@@ -1,0 +1,53 @@
+using Pinebrake.Game.Mvc;
+
+namespace Pinebrake.Game;
+
+public sealed partial class GameFacade
+{
+    // The one list of what the facade registers, in registration order. A screen that has not landed yet keeps its
+    // place with no maker; when it lands, its entry gets one. Delivery order of a shared notification follows this order.
+
+    /// <summary>The proxies, by name, in registration order.</summary>
+    internal static readonly List<(string Name, Func<IProxy>? Make)> Proxies =
+    [
+        ("MainProxy", null),
+        ("PackProxy", null),
+        ("FashionProxy", null),
+        ("RoleInfoProxy", static () => new RoleInfoProxy()),
+        ("EquipmentProxy", static () => new EquipmentProxy()),
+    ];
+
+    /// <summary>The screen mediators, by name, in registration order.</summary>
+    internal static readonly List<(string Name, Func<IMediator>? Make)> Mediators =
+    [
+        ("MainMediator", null),
+        ("RewardMediator", null),
+        ("PetMediator", null),
+        ("ChatMediator", null),
+        ("MailMediator", null),
+        ("SettingMediator", null),
+        ("BossNoticeMediator", null),
+        ("NoticeMediator", null),
+        ("DeadPanelMediator", null),
+        ("LoadingMediator", null),
+        ("GameResManagerMediator", null),
+        ("LoginMediator", null),
+        ("CrazyModeMediator", null),
+        ("BuyPopWindwosMediator", null),
+        ("FightEndMediator", null),
+        ("PlayerMediator", null),
+        ("TopHeadMediator", null),
+        ("SkillPanelMediator", null),
+        ("FulfillmentMediator", null),
+        ("RankingMediator", null),
+        ("EquipmentMediator", null),
+        ("CollectionMediator", null),
+        ("SignInMediator", null),
+        ("NewVersionUpdateMediator", null),
+        ("DollMachineMediator", null),
+        ("UIBackgroundMediator", null),
+        ("ShareMediator", null),
+        ("PublicityMediator", null),
+        ("ReviveMediator", null),
+    ];
+}

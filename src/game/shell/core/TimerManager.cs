@@ -1,0 +1,53 @@
+using Pinebrake.Engine;
+
+namespace Pinebrake.Game;
+
+/// <summary>Interval timers on real time, at most one per owner key; changes apply at the start of the next run.</summary>
+public static class TimerManager
+{
+    /// <summary>The real time read at the start of the current run.</summary>
+    public static float time;
+
+    internal static readonly Dictionary<object, TimerItem> timerList = new(OwnerKeyComparer.Instance);
+
+    // Registrations (with a callback) and removals (without), in call order.
+    private static readonly List<(object Key, float Period, Action? Callback)> pending = new();
+
+    /// <summary>Queues a timer for <paramref name="key"/>; a key that is live when it applies keeps its timer unchanged.</summary>
+    public static void Register(object key, float delay, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(callback);
+        pending.Add((key, delay, callback));
+    }
+
+    /// <summary>Queues the removal of <paramref name="key"/>'s timer.</summary>
+    public static void UnRegister(object key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        pending.Add((key, 0f, null));
+    }
+
+    /// <summary>Applies the queue, then ticks every live timer; called once per frame by the frame step.</summary>
+    public static void Run() => Run((float)Time.RealtimeSinceStartup);
+
+    internal static void Run(float now)
+    {
+        time = now;
+        // Copied and emptied before any callback runs, so a failing callback loses no registration.
+        var changes = pending.ToArray();
+        pending.Clear();
+        foreach (var (key, period, callback) in changes)
+        {
+            if (callback != null)
+                CreateItem(key, period, callback);
+            else
+                timerList.Remove(key);
+        }
+        foreach (var item in timerList.Values.ToArray())
+            item.Run(time);
+    }
+
+    internal static void CreateItem(object key, float delay, Action callback) =>
+        timerList.TryAdd(key, new TimerItem(time, delay, callback));
+}
