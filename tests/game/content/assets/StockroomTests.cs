@@ -29,6 +29,9 @@ public sealed class StockroomTests
     public void ARequestOverACachedBundleGoesFromHalfToOne() => Fresh(nameof(AsyncCached));
 
     [Fact]
+    public void TwoRequestsOverOneUncachedBundleShareIt() => Fresh(nameof(AsyncTwice));
+
+    [Fact]
     public void ARequestForAMissingBundleEndsEmpty() => Fresh(nameof(AsyncMissingBundle));
 
     [Fact]
@@ -191,6 +194,19 @@ public sealed class StockroomTests
         Assert.False(request.MoveNext());
         Assert.Equal(1f, request.progress);
         Assert.Equal("core", request.asset!.Text);
+    }
+
+    private static void AsyncTwice()
+    {
+        using var stage = Shop();
+        Stockroom.Start();
+        var first = Stockroom.GetAssetAsync<TextAsset>("MidNote");
+        var second = Stockroom.GetAssetAsync<TextAsset>("MidNote");
+        stage.FramesUntil(() => !first.MoveNext() & !second.MoveNext());
+        Assert.Equal(("mid", "mid"), (first.asset!.Text, second.asset!.Text));
+        Assert.Same(first.mainBundle, second.mainBundle);
+        Assert.Equal([Core, Mid], Stockroom.LoadedBundles.Keys);
+        Assert.Empty(stage.Errors);
     }
 
     private static void AsyncMissingBundle()
