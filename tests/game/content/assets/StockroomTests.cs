@@ -8,8 +8,8 @@ namespace Pinebrake.Tests.Game.Content.Assets;
 /// <summary>The asset manager over small bundles: each case runs on fresh statics, as the manager keeps its state in them.</summary>
 public sealed class StockroomTests
 {
-    private const string Core = "shared/core.ab";
-    private const string Mid = "shared/mid.ab";
+    private const string Core = "common/core.ab";
+    private const string Mid = "common/mid.ab";
     private const string Hit = "fx/hit.ab";
     private const string Icons = "ui/icons.ab";
 
