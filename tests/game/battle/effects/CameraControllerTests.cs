@@ -36,7 +36,7 @@ public sealed class CameraControllerTests(ITestOutputHelper output)
     {
         { 0f, 500f, 0f },
         { 2f, 0.05f, 0f },
-        { 2f, 1f, 1f - 2f / 30f },
+        { 2f, 3f, 3f - 2f / 30f },
         { 30f, 0.5f, 0f },
         { -3f, 4f, 0f },
     };
