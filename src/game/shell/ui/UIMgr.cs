@@ -100,9 +100,8 @@ public sealed partial class UIMgr : Component
         return go.GetComponent<T>();
     }
 
-    /// <summary>Where view instances come from: a ready copy of the view asset of that name.</summary>
-    internal static Func<string, SceneObject> ViewInstances { get; set; } =
-        static name => throw new InvalidOperationException($"no asset manager to load view asset {name}");
+    /// <summary>Where view instances come from: a ready copy of the view asset of that name, from the asset manager.</summary>
+    internal static Func<string, SceneObject> ViewInstances { get; set; } = Stockroom.GetInstance;
 
     private static string FileName(string panelName)
     {
