@@ -10,6 +10,9 @@ public sealed partial class UIMgr
     private const float LayerDepthScale = 100f;
     private const float FarPlaneMargin = 0.3f;
     private const float OrthographicPerHeight = 0.005f;
+
+    // Drawn after the world's cameras, which are made later in the run and would otherwise cover the UI.
+    private const float UiCameraDepth = 10f;
     private static readonly Vector2 ReferenceResolution = new(1080f, 2248f);
     private static readonly Vector3 RootPosition = new(1000f, 0f, 0f);
 
@@ -45,6 +48,7 @@ public sealed partial class UIMgr
         uiCamera = cameraObject.AddComponent<Camera>();
         cameraObject.Transform.SetParent(root, false);
         uiCamera.Clear = ClearMode.DepthOnly;
+        uiCamera.Depth = UiCameraDepth;
         uiCamera.CullingMask = 1 << Layers.UI;
         uiCamera.Orthographic = true;
         uiCamera.Near = 0f;

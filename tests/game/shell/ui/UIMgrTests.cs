@@ -47,6 +47,8 @@ public sealed class UIMgrTests
         Assert.Same(camera, UIMgr.canvas!.Camera);
         Assert.True(camera.Orthographic);
         Assert.Equal(ClearMode.DepthOnly, camera.Clear);
+        // Over the world's cameras, even those made after it.
+        Assert.True(camera.Depth > new SceneObject("Main Camera").AddComponent<Camera>().Depth);
         Assert.Equal(32, camera.CullingMask);
         Assert.Equal(0f, camera.Near);
         Assert.Equal(40.3f, camera.Far, 4);
