@@ -29,6 +29,8 @@ public static class Catalogue
     public static IReadOnlyList<ScreenRecipe> Screens { get; } =
     [
         new(MeadowHud.Name, "screens/MeadowHud.cs", "ui/meadowhud.ab", MeadowHud.Build),
+        new(Tips.Name, "screens/Tips.cs", "ui/tips.ab", Tips.Build),
+        new(ActivityIndicatorScreen.Name, "screens/ActivityIndicatorScreen.cs", "ui/activityindicatorview.ab", ActivityIndicatorScreen.Build),
     ];
 
     /// <summary>Atlases by name, from a folder of SVG files under sprites/.</summary>
