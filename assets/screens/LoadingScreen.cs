@@ -3,8 +3,8 @@ using Pinebrake.Engine;
 
 namespace Pinebrake.Assets;
 
-/// <summary>The screen over a world while it loads: the world's name and picture, a loading tip, the bar and its percentage;
-/// the very first load shows a greeting in place of the name and picture.</summary>
+/// <summary>The screen over a world while it loads: a title over the world's picture, a loading tip, the bar and its percentage;
+/// the very first load shows a line of its own in place of the title and picture.</summary>
 public static class LoadingScreen
 {
     public const string Name = "LoadingUI";
@@ -40,9 +40,9 @@ public static class LoadingScreen
 
         var group = ui.Node(root.Transform, GroupPath);
         ui.Picture(group.Transform, "LoadingPic", MeadowPicture).At(Anchor.Centre, new Vector2(0, PictureLift), PictureSize);
-        ui.Label(group.Transform, "Title", "松果草地", UiStyle.TitleSize).At(Anchor.Centre, new Vector2(0, TitleLift), TitleSize);
+        ui.Label(group.Transform, "Title", "冒险即将开始", UiStyle.TitleSize).At(Anchor.Centre, new Vector2(0, TitleLift), TitleSize);
 
-        var first = ui.Label(root.Transform, FirstLoadPath, "欢迎来到松果草地", UiStyle.TitleSize).At(Anchor.Centre, new Vector2(0, FirstLoadLift), FirstLoadSize);
+        var first = ui.Label(root.Transform, FirstLoadPath, "首次加载，请稍候", UiStyle.TitleSize).At(Anchor.Centre, new Vector2(0, FirstLoadLift), FirstLoadSize);
         first.SceneObject.SetActive(false);
 
         var tip = ui.Label(root.Transform, TipPath, "", UiStyle.LabelSize).At(Anchor.Bottom, new Vector2(0, TipLift), TipSize);
