@@ -14,6 +14,10 @@ internal static unsafe partial class DesktopGame
         using var terminate = OnSignal(PosixSignal.SIGTERM);
         var host = new DesktopHost(data.Path, window);
         var runtime = new Runtime(host);
+        DiagnosticsRig.Install(settings.ShowFps, settings.ShowLog, settings.ShowCommandField);
+        AndroidSide.Start();
+        AnalyticsTracker.Listen();
+        AnalyticsSdk.Start(host.DataFolder, settings.AnalyticsAppKey, settings.Channel);
         Log.Info($"Pinebrake {Application.Version} on {host.DeviceDescription}; data in {data.Path}");
         using var sound = SoundDevice.Open();
         if (sound != null)
@@ -66,6 +70,7 @@ internal static unsafe partial class DesktopGame
             else if (now - next > frameNs)
                 next = now;
         }
+        AnalyticsSdk.End();
         Log.Info("Pinebrake has quit");
         return ExitCode.Ok;
     }
