@@ -4,7 +4,8 @@ using Pinebrake.Engine;
 namespace Pinebrake.Game;
 
 /// <summary>The one persistent sound player: effects and music by sound id, each on a child object of its own.</summary>
-public sealed class AudioController : Component
+/// <remarks>Switches and stopping are in <c>AudioController.Stopping.cs</c>.</remarks>
+public sealed partial class AudioController : Component
 {
     private const int EffectType = 1;
     private const int MusicType = 2;
@@ -65,44 +66,6 @@ public sealed class AudioController : Component
     {
         var row = SoundConfig.Get(id);
         PlayBGMMusicClip(row.name, row.volume, row.isLoop);
-    }
-
-    public void MusicStop(string id)
-    {
-        var row = SoundConfig.Get(id);
-        AudioDictionary.Remove(row.id);
-        foreach (var child in Transform.Children)
-        {
-            if (child.SceneObject.Name == row.name && !child.SceneObject.IsDestroying)
-            {
-                child.SceneObject.Destroy();
-                return;
-            }
-        }
-    }
-
-    /// <summary>The effects switch: true turns effects off; effects already playing go on to their end.</summary>
-    public void StopAudio(bool isStop) => audioState = isStop;
-
-    /// <summary>The music switch: true stops the music; false makes the music still held audible again.</summary>
-    public void StopMusic(bool isStop)
-    {
-        musicState = isStop;
-        for (int i = musicList.Count - 1; i >= 0; i--)
-        {
-            var source = musicList[i];
-            if (!source.Exists)
-                continue; // ended or stopped music stays listed, but is no longer a source
-            if (isStop)
-            {
-                source.Stop();
-                continue;
-            }
-            source.Mute = false;
-            // Switching off stopped the music, so unmuting alone would leave it silent: start what is still held.
-            if (!source.IsPlaying)
-                source.Play();
-        }
     }
 
     public void SoundPlay(string clipName, float volume, bool loop)

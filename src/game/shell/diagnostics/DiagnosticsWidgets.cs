@@ -15,11 +15,11 @@ internal static class DiagnosticsWidgets
     private static readonly Colour LogColour = new(1f, 1f, 1f, 0.85f);
     private static readonly Colour FieldBackground = new(0f, 0f, 0f, 0.6f);
 
-    /// <summary>A text across the upper half of the screen that shows the log.</summary>
+    /// <summary>A text across the upper half of the screen, below the command field, that shows the log.</summary>
     public static Text LogText(SceneObject holder)
     {
         var area = new SceneObject("LogText", Canvas(holder).Transform, rect: true) { Layer = Layers.UI };
-        area.RectTransform.SetLayout(new Vector2(0f, 0.5f), Vector2.One, Vector2.Zero, Vector2.Zero);
+        area.RectTransform.SetLayout(new Vector2(0f, 0.5f), Vector2.One, new Vector2(0f, -FieldHeight / 2), new Vector2(0f, -FieldHeight));
         var text = area.AddComponent<Text>();
         text.FontSize = LogFontSize;
         text.Colour = LogColour;
@@ -29,11 +29,11 @@ internal static class DiagnosticsWidgets
         return text;
     }
 
-    /// <summary>A one-line text field along the bottom edge.</summary>
+    /// <summary>A one-line text field along the top edge, clear of the frame-rate window at the lower left.</summary>
     public static InputField CommandField(SceneObject holder)
     {
         var row = new SceneObject("CommandField", Canvas(holder).Transform, rect: true) { Layer = Layers.UI };
-        row.RectTransform.SetLayout(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, FieldHeight / 2), new Vector2(0f, FieldHeight));
+        row.RectTransform.SetLayout(new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -FieldHeight / 2), new Vector2(0f, FieldHeight));
         row.AddComponent<Image>().Colour = FieldBackground;
         var field = row.AddComponent<InputField>();
         var label = new SceneObject("Text", row.Transform, rect: true) { Layer = Layers.UI };

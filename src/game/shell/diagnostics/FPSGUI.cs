@@ -11,6 +11,9 @@ public sealed class FPSGUI : Component
     private const int MaxDecimals = 10;
     private const int FallbackTarget = 60;
     private const string Suffix = " fps";
+
+    /// <summary>Small enough for "00.0 fps" to fit the window's 75 pixels.</summary>
+    private const float LabelFontSize = 16f;
     private static readonly Colour Good = new(0, 1, 0);
     private static readonly Colour Fair = new(1, 0.92f, 0.016f);
     private static readonly Colour Poor = new(1, 0, 0);
@@ -55,6 +58,7 @@ public sealed class FPSGUI : Component
     protected override void OnDrawGui(Gui gui)
     {
         gui.TextColour = updateColor ? color : Colour.White;
+        gui.FontSize = LabelFontSize;
         startRect = gui.Window(WindowId, startRect, _ =>
         {
             gui.Label(new Rect(0, 0, startRect.Width, startRect.Height), sFPS + Suffix);
