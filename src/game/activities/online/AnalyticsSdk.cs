@@ -28,6 +28,7 @@ public static class AnalyticsSdk
 
     private static readonly List<Report> pending = new();
     private static readonly object gate = new();
+    private static readonly object fileGate = new();
     private static string? folder;
     private static double lastWrite;
 
@@ -114,10 +115,13 @@ public static class AnalyticsSdk
         var path = Path.Combine(target, FileName);
         try
         {
-            if (File.Exists(path) && new FileInfo(path).Length + bytes.Length > MaxFileBytes)
-                File.Move(path, Path.Combine(target, OldFileName), overwrite: true);
-            using var file = new FileStream(path, FileMode.Append, FileAccess.Write);
-            file.Write(bytes);
+            lock (fileGate)
+            {
+                if (File.Exists(path) && new FileInfo(path).Length + bytes.Length > MaxFileBytes)
+                    File.Move(path, Path.Combine(target, OldFileName), overwrite: true);
+                using var file = new FileStream(path, FileMode.Append, FileAccess.Write);
+                file.Write(bytes);
+            }
         }
         catch (IOException e)
         {

@@ -13,6 +13,7 @@ public sealed class LoggerMono : Component
     private const int ShownCharacters = 4000;
 
     private string m_txt = "";
+    private readonly int mainThread = Environment.CurrentManagedThreadId;
     private Action<LogKind, string, string>? handler;
 
     /// <summary>Every formatted message since start.</summary>
@@ -39,6 +40,9 @@ public sealed class LoggerMono : Component
 
     public void OnLogCallBack(string condition, string stackTrace, LogType type)
     {
+        // Only the main thread's messages come here, as on the engine that delivers them there.
+        if (Environment.CurrentManagedThreadId != mainThread)
+            return;
         string text;
         if (LogTypes.HasStack(type))
             text = $"{type}：{condition}\n{(stackTrace.Length > 0 ? stackTrace : LogTypes.CurrentStack())}";

@@ -49,6 +49,7 @@ public sealed class LoggerTests
         LoggerWriter.instance.OnLogCallBack("given", "at Somewhere()\n", LogType.Assert);
         LoggerWriter.instance.OnLogCallBack("e", "", LogType.Error);
         LoggerWriter.instance.OnLogCallBack("ignored", "", (LogType)9);
+        Task.Run(() => Log.Info("from a worker")).Wait();
         Assert.Equal(path, LoggerWriter.instance.logPath);
 
         var text = File.ReadAllText(path);
@@ -57,6 +58,7 @@ public sealed class LoggerTests
         Assert.Contains(" 图形设备: none 供应商: none 存储容量: 0 none\n", text);
         Assert.DoesNotContain("Create file", text);
         Assert.DoesNotContain("ignored", text);
+        Assert.DoesNotContain("from a worker", text);
         Assert.Contains($"\nLog：x\nWarning：w\n   at Pinebrake.Tests.Game.Shell.Diagnostics.LoggerTests.{nameof(EachMessageIsWrittenInItsForm)}()", text);
         Assert.Contains("Assert：given\nat Somewhere()\nError：e\n   at ", text);
         // An error without its own stack gets the current one and one more line break.
