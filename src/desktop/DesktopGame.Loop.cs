@@ -34,6 +34,7 @@ internal static unsafe partial class DesktopGame
         var cameras = runtime.System<CameraSystem>();
 
         QuitLog.Attach();
+        using var servers = LocalServers.Start(settings, Path.Combine(host.PackagedFolder, "bundles"));
         ShowcaseBoot.Start(runtime, Path.Combine(host.PackagedFolder, "bundles"));
         window.Show();
 
