@@ -15,7 +15,7 @@ public sealed partial class AudioController : Component
 
     public static AudioController? Instance;
 
-    /// <summary>Finds a clip by asset name; the asset manager binds it when it starts.</summary>
+    /// <summary>Finds a clip by asset name in place of the asset manager, when set.</summary>
     public static Func<string, AudioClip?>? ClipSource;
 
     public readonly Dictionary<string, int> AudioDictionary = new(StringComparer.Ordinal);
@@ -126,7 +126,20 @@ public sealed partial class AudioController : Component
         LastAudioSource = source;
     }
 
-    public AudioClip? GetResAudioClip(string clipName) => ClipSource?.Invoke(clipName);
+    /// <summary>The clip of that asset name, or null when there is none.</summary>
+    public AudioClip? GetResAudioClip(string clipName)
+    {
+        if (ClipSource != null)
+            return ClipSource(clipName);
+        try
+        {
+            return Stockroom.GetAsset<AudioClip>(clipName);
+        }
+        catch (KeyNotFoundException)
+        {
+            return null; // an unmapped name is a missing clip, reported by the caller
+        }
+    }
 
     private void PlayVariant(string id, int variants)
     {

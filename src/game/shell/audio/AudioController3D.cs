@@ -10,7 +10,7 @@ public sealed class AudioController3D : Singleton<AudioController3D>
     public void Play(AudioSource source, string id)
     {
         var row = SoundConfig.Get(id);
-        var clip = AudioController.ClipSource?.Invoke(row.name);
+        var clip = AudioController.Instance?.GetResAudioClip(row.name);
         if (clip == null)
             return;
         source.Clip = clip;

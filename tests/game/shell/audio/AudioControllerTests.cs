@@ -23,6 +23,7 @@ public sealed class AudioControllerTests
     [InlineData(nameof(DeathVariantsAreNamedBySuffix))]
     [InlineData(nameof(MusicStopRemovesTheObjectOnce))]
     [InlineData(nameof(AMissingClipIsLoggedAndPlaysNothing))]
+    [InlineData(nameof(AnUnmappedNameIsAMissingClip))]
     [InlineData(nameof(AtTimeScaleZeroASoundEndsNextFrame))]
     [InlineData(nameof(ASecondPlayerRemovesItself))]
     [InlineData(nameof(ClickSoundPlaysOnAButtonClick))]
@@ -184,6 +185,16 @@ public sealed class AudioControllerTests
         Assert.Empty(rig.Player.musicList);
         Assert.Equal(1, rig.Player.AudioDictionary["missing"]);
         Assert.Equal(1, rig.Player.MusicDictionary["missing"]);
+        rig.F.Errors.Clear();
+    }
+
+    internal static void AnUnmappedNameIsAMissingClip()
+    {
+        using var rig = new Rig();
+        AudioController.ClipSource = null; // the asset manager, which maps no such name
+        rig.Player.AudioPlay(Click);
+        Assert.Equal(["请检查音效文件下是否有click音效文件"], rig.F.Errors);
+        Assert.Empty(rig.Player.audioList);
         rig.F.Errors.Clear();
     }
 
