@@ -49,7 +49,10 @@ public sealed class LoggerTests
         LoggerWriter.instance.OnLogCallBack("given", "at Somewhere()\n", LogType.Assert);
         LoggerWriter.instance.OnLogCallBack("e", "", LogType.Error);
         LoggerWriter.instance.OnLogCallBack("ignored", "", (LogType)9);
-        Task.Run(() => Log.Info("from a worker")).Wait();
+        // A thread of its own: a task waited on may run inline on this one.
+        var worker = new Thread(() => Log.Info("from a worker"));
+        worker.Start();
+        worker.Join();
         Assert.Equal(path, LoggerWriter.instance.logPath);
 
         var text = File.ReadAllText(path);
