@@ -16,6 +16,7 @@ internal static unsafe partial class DesktopGame
         var runtime = new Runtime(host);
         DiagnosticsRig.Install(settings.ShowFps, settings.ShowLog, settings.ShowCommandField);
         AndroidSide.Start();
+        AndroidSide.StartGameCenter();
         AnalyticsTracker.Listen();
         AnalyticsSdk.Start(host.DataFolder, settings.AnalyticsAppKey, settings.Channel);
         Log.Info($"Pinebrake {Application.Version} on {host.DeviceDescription}; data in {data.Path}");

@@ -39,6 +39,7 @@ public sealed partial class DiagnosticsFilesTests
         Assert.StartsWith("Log：日志记录开始时间: ", log);
         Assert.Contains("\nLog：" + Started, log);
         Assert.EndsWith("Log：Pinebrake has quit\n", log);
+        Assert.Contains("\nLog：*** 加载认证：成功 = True\n", log);
 
         var reports = File.ReadAllLines(Path.Combine(data, "analytics.jsonl"));
         Assert.Equal(2, reports.Count(r => r.Contains("\"event\":\"launch\"", StringComparison.Ordinal)));
