@@ -36,4 +36,7 @@ public abstract class EngineHost
 
     /// <summary>Device description for log headers.</summary>
     public virtual string DeviceDescription => $"{Environment.OSVersion}, {Environment.ProcessorCount} cores";
+
+    /// <summary>The graphics device, for log headers.</summary>
+    public virtual GraphicsInfo Graphics => GraphicsInfo.None;
 }
