@@ -38,8 +38,8 @@ internal sealed unsafe class SoundDevice : IDisposable
             return null;
         }
         var device = new SoundDevice();
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = SampleRate };
-        device.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, GCHandle.ToIntPtr(device.self));
+        var wanted = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = SampleRate };
+        device.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Pull, GCHandle.ToIntPtr(device.self));
         if (device.stream == null)
         {
             Log.Warning($"no sound device ({SDL_GetError()}); playing on in silence");
