@@ -118,6 +118,7 @@ public sealed partial class Baker
         Put(bundleDir, Catalogue.ManifestBundle, manifest.ToBytes());
         var map = new { pairs = pairs.Select(p => new { name = p.Key, path = p.Value }).ToArray() };
         Put(resourceDir, Catalogue.PairsFile, JsonSerializer.SerializeToUtf8Bytes(map, Indented));
+        Put(resourceDir, FrameworkSettings.FileName, FrameworkSettings.Bytes());
         // Bundles that are no longer baked must not linger beside the program (the build's stamp starts with a dot).
         foreach (var stale in Directory.GetFiles(bundleDir, "*", SearchOption.AllDirectories))
             if (!written.Contains(Path.GetFullPath(stale)) && !Path.GetFileName(stale).StartsWith('.'))

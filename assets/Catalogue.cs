@@ -29,6 +29,13 @@ public static class Catalogue
     public static IReadOnlyList<ScreenRecipe> Screens { get; } =
     [
         new(MeadowHud.Name, "screens/MeadowHud.cs", "ui/meadowhud.ab", MeadowHud.Build),
+        new(Tips.Name, "screens/Tips.cs", "ui/tips.ab", Tips.Build),
+        new(ActivityIndicatorScreen.Name, "screens/ActivityIndicatorScreen.cs", "ui/activityindicatorview.ab", ActivityIndicatorScreen.Build),
+        new(LogoScreen.Name, "screens/LogoScreen.cs", "ui/logoui.ab", LogoScreen.Build),
+        new(UpdateScreen.Name, "screens/UpdateScreen.cs", "ui/abloadingui.ab", UpdateScreen.Build),
+        new(NewVersionDialog.Name, "screens/NewVersionDialog.cs", "ui/newversionupdateview.ab", NewVersionDialog.Build),
+        new(LoadingScreen.Name, "screens/LoadingScreen.cs", "ui/loadingui.ab", LoadingScreen.Build),
+        new(LoginScreen.Name, "screens/LoginScreen.cs", "ui/loginui.ab", LoginScreen.Build),
     ];
 
     /// <summary>Atlases by name, from a folder of SVG files under sprites/.</summary>
@@ -36,5 +43,8 @@ public static class Catalogue
     [
         ("Atlas_UI", "sprites/ui", "ui/atlas_ui.ab"),
         ("Atlas_Icons", "sprites/icons", "ui/atlas_icons.ab"),
+        ("Atlas_Start", "sprites/start", "ui/atlas_start.ab"),
+        ("Atlas_Login", "sprites/login", "ui/atlas_login.ab"),
+        ("Atlas_Loading", "sprites/loading", "ui/atlas_loading.ab"),
     ];
 }

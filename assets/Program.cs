@@ -11,6 +11,7 @@ public static class Program
             {
                 ["bake", var bundles, var resources] => Bake(bundles, resources, null),
                 ["bake", var bundles, var resources, var stamp] => Bake(bundles, resources, stamp),
+                ["preview-screen", var bundles, var screen, var png] => PreviewScreen(bundles, screen, png),
                 ["preview", var name, var png] => Preview(name, png, [0f]),
                 ["preview", var name, var png, var times] => Preview(name, png, times.Split(',').Select(t => float.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).ToArray()),
                 _ => Usage(),
@@ -39,9 +40,16 @@ public static class Program
         return 0;
     }
 
+    private static int PreviewScreen(string bundleDir, string screen, string png)
+    {
+        ScreenPreview.Render(bundleDir, screen, png);
+        Console.WriteLine($"wrote {png}");
+        return 0;
+    }
+
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: Pinebrake.Assets bake BUNDLE_DIR RESOURCE_DIR [STAMP] | preview NAME[:CLIP] OUT.png [TIME,TIME,...]");
+        Console.Error.WriteLine("usage: Pinebrake.Assets bake BUNDLE_DIR RESOURCE_DIR [STAMP] | preview NAME[:CLIP] OUT.png [TIME,TIME,...] | preview-screen BUNDLE_DIR SCREEN OUT.png");
         return 2;
     }
 

@@ -14,6 +14,11 @@ internal static unsafe partial class DesktopGame
         using var terminate = OnSignal(PosixSignal.SIGTERM);
         var host = new DesktopHost(data.Path, window);
         var runtime = new Runtime(host);
+        DiagnosticsRig.Install(settings.ShowFps, settings.ShowLog, settings.ShowCommandField);
+        AndroidSide.Start();
+        AndroidSide.StartGameCenter();
+        AnalyticsTracker.Listen();
+        AnalyticsSdk.Start(host.DataFolder, settings.AnalyticsAppKey, settings.Channel);
         Log.Info($"Pinebrake {Application.Version} on {host.DeviceDescription}; data in {data.Path}");
         using var sound = SoundDevice.Open();
         if (sound != null)
@@ -30,6 +35,7 @@ internal static unsafe partial class DesktopGame
         var cameras = runtime.System<CameraSystem>();
 
         QuitLog.Attach();
+        using var servers = LocalServers.Start(settings, Path.Combine(host.PackagedFolder, "bundles"));
         ShowcaseBoot.Start(runtime, Path.Combine(host.PackagedFolder, "bundles"));
         window.Show();
 
@@ -66,6 +72,7 @@ internal static unsafe partial class DesktopGame
             else if (now - next > frameNs)
                 next = now;
         }
+        AnalyticsSdk.End();
         Log.Info("Pinebrake has quit");
         return ExitCode.Ok;
     }

@@ -46,4 +46,6 @@ internal sealed class DesktopHost : EngineHost, IDrawingHost
 
     public override string DeviceDescription =>
         $"{Environment.OSVersion}, {Environment.ProcessorCount} cores, {SDL_GetCurrentVideoDriver()}, {window.RendererName}";
+
+    public override GraphicsInfo Graphics => window.Graphics;
 }

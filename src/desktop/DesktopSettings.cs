@@ -28,6 +28,20 @@ internal sealed record DesktopSettings
     /// <summary>Shows the frame-rate overlay.</summary>
     public bool ShowFps { get; init; }
 
+    /// <summary>Shows the developer log on screen.</summary>
+    public bool ShowLog { get; init; }
+
+    /// <summary>Shows the developer command field.</summary>
+    public bool ShowCommandField { get; init; }
+
+    /// <summary>The app's key with the analytics service.</summary>
+    public string AnalyticsAppKey { get; init; } = "";
+
+    /// <summary>The channel label that analytics reports carry.</summary>
+    public string Channel { get; init; } = DefaultChannel;
+
+    private const string DefaultChannel = "desktop";
+
     /// <summary>The game's other settings, as written.</summary>
     [JsonExtensionData]
     public Dictionary<string, JsonElement> Other { get; init; } = new();

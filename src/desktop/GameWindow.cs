@@ -1,3 +1,4 @@
+using Pinebrake.Engine;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -30,7 +31,13 @@ internal sealed unsafe class GameWindow : IDisposable
         int samples = gl.GetInteger(GetPName.Samples);
         RendererName = $"{gl.GetStringS(StringName.Renderer)} ({gl.GetStringS(StringName.Version)}), " +
             (samples > 1 ? $"{samples}× MSAA" : "no MSAA");
+        // OpenGL reports no memory size; 0 says "unknown".
+        Graphics = new GraphicsInfo(gl.GetStringS(StringName.Renderer) ?? "", gl.GetStringS(StringName.Vendor) ?? "", 0,
+            "OpenGL " + gl.GetStringS(StringName.Version));
     }
+
+    /// <summary>The graphics device, for log headers.</summary>
+    public GraphicsInfo Graphics { get; }
 
     public GL Gl { get; }
 

@@ -49,6 +49,7 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
         Assert.Equal(a.Keys.Order(), b.Keys.Order());
         Assert.Contains(Path.Combine("bundles", "role", "role04.ab"), a.Keys);
         Assert.Contains(Path.Combine("resources", Catalogue.PairsFile), a.Keys);
+        Assert.Contains(Path.Combine("resources", FrameworkSettings.FileName), a.Keys);
         foreach (var (name, bytes) in a)
             Assert.True(bytes.AsSpan().SequenceEqual(b[name]), $"{name} differs between bakes");
     }

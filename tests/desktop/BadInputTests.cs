@@ -78,7 +78,12 @@ public sealed class BadInputTests
         Assert.Equal(Failed, code);
         Assert.Contains("another Pinebrake is already running", error);
         Assert.DoesNotContain("OnAppQuit", output);
-        Assert.Equal(before, TempFolder.Snapshot(temp.Path));
+        // The first game writes its log file as it plays; the second leaves all else alone and starts no log of its own.
+        Assert.Equal(WithoutLogs(before), WithoutLogs(TempFolder.Snapshot(temp.Path)));
+        var log = Assert.Single(Directory.GetFiles(temp.Path, "*分.txt"));
+        var text = File.ReadAllText(log);
+        Assert.Single(text.Split("日志记录开始时间").Skip(1));
+        Assert.Contains("Log：Pinebrake 1.0 on", text); // the first game's, so the file was not started again
 
         Assert.False(first.HasExited);
         first.Signal("TERM");
@@ -106,4 +111,8 @@ public sealed class BadInputTests
         Assert.DoesNotContain("Unhandled exception", error);
         Assert.Single(error.Trim().Split('\n'));
     }
+
+    /// <summary>A folder snapshot without the lines of log files.</summary>
+    private static string WithoutLogs(string snapshot) =>
+        string.Join("\n", snapshot.Split('\n').Where(line => !line.Contains("分.txt ", StringComparison.Ordinal)));
 }

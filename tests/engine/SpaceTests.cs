@@ -57,4 +57,26 @@ public sealed class SpaceTests : IDisposable
         Near(new Vector3(2, 2, 3), b.Transform.Position);
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
     }
+
+    [Fact]
+    public void AWidgetReparentedInPlaceKeepsItsWorldPositionAndOtherwiseItsAnchoredOne()
+    {
+        var from = new SceneObject("from", rect: true);
+        from.RectTransform.SizeDelta = new Vector2(400, 400);
+        var to = new SceneObject("to", rect: true);
+        to.RectTransform.SizeDelta = new Vector2(200, 100);
+        to.Transform.Position = new Vector3(30, -20, 0);
+        var widget = new SceneObject("w", from.Transform, rect: true);
+        widget.RectTransform.SetLayout(new Vector2(0, 0), new Vector2(0, 0), new Vector2(50, 60), new Vector2(10, 10));
+        var world = widget.Transform.Position;
+
+        widget.Transform.SetParent(to.Transform, true);
+        Near(world, widget.Transform.Position);
+        // Anchored at the lower left of the new parent's 200 x 100 rectangle, which sits about (30, -20).
+        Assert.Equal(new Vector2(world.X - (30 - 100), world.Y - (-20 - 50)), widget.RectTransform.AnchoredPosition);
+
+        var anchored = widget.RectTransform.AnchoredPosition;
+        widget.Transform.SetParent(from.Transform, false);
+        Assert.Equal(anchored, widget.RectTransform.AnchoredPosition);
+    }
 }

@@ -38,12 +38,28 @@ public sealed partial class Animation
             }
             else
             {
+                // A looping state keeps its time within one pass: counted on for days, a float time loses its fraction
+                // and the clip would stutter and skip events.
+                before = WithinPass(before, s.Length);
+                after = before + seconds * s.Speed;
                 CollectLooping(s.Clip, before, after, fromStart);
-                s.Time = after;
+                s.Time = WithinPass(after, s.Length);
             }
             if (due.Count > 0)
                 Deliver(due.ToArray(), s);
         }
+    }
+
+    /// <summary><paramref name="time"/> wrapped into [0, <paramref name="length"/>).</summary>
+    private static float WithinPass(float time, float length)
+    {
+        if (!float.IsFinite(time))
+            return 0f;
+        float t = time % length;
+        if (t < 0f)
+            t += length;
+        // Rounding can land a hair below zero on exactly the length.
+        return t >= length ? 0f : t;
     }
 
     private static void Fade(AnimationState s, float seconds)

@@ -13,7 +13,7 @@ public sealed class AnimationState
 
     public AnimationClip Clip { get; }
 
-    /// <summary>Seconds played; a looping clip counts on past its length.</summary>
+    /// <summary>Seconds played; a looping clip's time stays within one pass.</summary>
     public float Time { get; set; }
 
     /// <summary>Multiplies the frame time; never below 0.</summary>
@@ -30,7 +30,7 @@ public sealed class AnimationState
 
     public ClipWrap Wrap => Clip.Wrap;
 
-    /// <summary>Time over length: 1 at the end of the first pass.</summary>
+    /// <summary>Time over length: 1 at the end of a one-shot clip; a looping clip's stays below 1.</summary>
     public float NormalizedTime
     {
         get => Length <= 0f ? (Playing ? 0f : 1f) : Time / Length;

@@ -6,6 +6,8 @@ namespace Pinebrake.Engine;
 public sealed partial class Bundle
 {
     /// <summary>The asset as <paramref name="type"/>: decoded once, then handed out from the cache.</summary>
+    /// <remarks>A scene's preparation decodes on a worker thread while the main thread may ask for assets too: the
+    /// cache is locked only to look up and to add, never while decoding, and the first object made is the one kept.</remarks>
     private object Decode(BundleEntry entry, Type type)
     {
         // Records of data assets, a texture's whole-image sprite and a template's components are views of one decoded asset.
@@ -13,15 +15,20 @@ public sealed partial class Bundle
         bool view = record
             || (entry.kind == AssetKinds.Texture && type == typeof(Sprite))
             || (entry.kind == AssetKinds.Template && typeof(Component).IsAssignableFrom(type));
-        if (view && views.TryGetValue((entry.name, type), out var seen))
-            return seen;
-        if (!decoded.TryGetValue(entry.name, out var whole))
+        object? whole;
+        lock (cacheGate)
         {
-            whole = DecodeWhole(entry);
-            if (whole is Asset a && whole is not SceneObject)
+            if (view && views.TryGetValue((entry.name, type), out var seen))
+                return seen;
+            decoded.TryGetValue(entry.name, out whole);
+        }
+        if (whole == null)
+        {
+            var fresh = DecodeWhole(entry);
+            if (fresh is Asset a && fresh is not SceneObject)
                 a.Name = entry.name;
-            AssetRef.Set(whole, new AssetRef(Name, entry.name));
-            decoded[entry.name] = whole;
+            AssetRef.Set(fresh, new AssetRef(Name, entry.name));
+            whole = Keep(decoded, entry.name, fresh);
         }
         if (!view)
             return whole;
@@ -33,8 +40,21 @@ public sealed partial class Bundle
         };
         if (made is not Component)
             AssetRef.Set(made, new AssetRef(Name, entry.name));
-        views[(entry.name, type)] = made;
-        return made;
+        return Keep(views, (entry.name, type), made);
+    }
+
+    /// <summary>Adds <paramref name="made"/> to a cache unless another thread got there first; returns the one kept.</summary>
+    private object Keep<TKey>(Dictionary<TKey, object> cache, TKey key, object made) where TKey : notnull
+    {
+        lock (cacheGate)
+        {
+            if (IsUnloaded)
+                return made;
+            if (cache.TryGetValue(key, out var first))
+                return first;
+            cache[key] = made;
+            return made;
+        }
     }
 
     private object DecodeWhole(BundleEntry entry)

@@ -12,7 +12,9 @@ public sealed partial class Bundle : IAssetResolver
     private readonly Dictionary<string, object> decoded = new(StringComparer.Ordinal);
     private readonly Dictionary<(string, Type), object> views = new();
     private readonly List<SceneObject> prototypes = new();
+    private readonly object cacheGate = new();
     private readonly IAssetResolver? others;
+    private volatile bool isUnloaded;
 
     private Bundle(string file, string name, BundleManifest manifest, Dictionary<string, byte[]> entries, IAssetResolver? others)
     {
@@ -41,7 +43,7 @@ public sealed partial class Bundle : IAssetResolver
 
     public IEnumerable<string> AssetNames => assets.Keys;
 
-    public bool IsUnloaded { get; private set; }
+    public bool IsUnloaded { get => isUnloaded; private set => isUnloaded = value; }
 
     /// <summary>Reads a bundle file; a damaged one throws a <see cref="BundleException"/> naming it.</summary>
     /// <param name="name">The bundle's name; by default the one its manifest gives.</param>
@@ -155,9 +157,12 @@ public sealed partial class Bundle : IAssetResolver
             }
         }
         prototypes.Clear();
-        decoded.Clear();
-        views.Clear();
-        IsUnloaded = true;
+        lock (cacheGate)
+        {
+            decoded.Clear();
+            views.Clear();
+            IsUnloaded = true;
+        }
     }
 
     /// <summary>Resolves a reference: into this bundle itself, else through the resolver of other bundles.</summary>

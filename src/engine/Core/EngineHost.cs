@@ -31,6 +31,12 @@ public abstract class EngineHost
     /// <summary>Opens an address in the system's web browser.</summary>
     public virtual void OpenUrl(string url) { }
 
+    /// <summary>Does background work (scene preparation) at once on the main thread, so a headless run stays repeatable.</summary>
+    public virtual bool InlineBackgroundWork => false;
+
     /// <summary>Device description for log headers.</summary>
     public virtual string DeviceDescription => $"{Environment.OSVersion}, {Environment.ProcessorCount} cores";
+
+    /// <summary>The graphics device, for log headers.</summary>
+    public virtual GraphicsInfo Graphics => GraphicsInfo.None;
 }

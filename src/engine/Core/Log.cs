@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Pinebrake.Engine;
 
@@ -11,15 +12,20 @@ public static class Log
     /// <summary>Called with the kind, text and stack trace (empty for plain messages) of each message.</summary>
     public static event Action<LogKind, string, string>? Logged;
 
+    // Not inlined, so that the stack of a message starts at its caller.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Info(object? message) => Write(LogKind.Info, message, withStack: false);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Warning(object? message) => Write(LogKind.Warning, message, withStack: true);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Error(object? message) => Write(LogKind.Error, message, withStack: true);
 
     public static void Exception(Exception exception) =>
         Publish(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "");
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Write(LogKind kind, object? message, bool withStack) =>
         Publish(kind, message?.ToString() ?? "Null", withStack ? new StackTrace(2, false).ToString() : "");
 

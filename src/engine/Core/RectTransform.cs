@@ -114,6 +114,13 @@ public class RectTransform : Transform
         ];
     }
 
+    /// <summary>Where the pivot sits under <paramref name="p"/> with a zero anchored position.</summary>
+    private Vector2 AnchorReference(RectTransform p)
+    {
+        var parentRect = p.Rect;
+        return parentRect.Min + parentRect.Size * (anchorMin + (anchorMax - anchorMin) * pivot);
+    }
+
     private Vector2 ParentSize => Parent is RectTransform p ? p.Size : Vector2.Zero;
 
     /// <summary>Places the pivot from the anchors; children follow.</summary>
@@ -121,9 +128,7 @@ public class RectTransform : Transform
     {
         if (Parent is RectTransform p)
         {
-            var parentRect = p.Rect;
-            var reference = parentRect.Min + parentRect.Size * (anchorMin + (anchorMax - anchorMin) * pivot);
-            var pos = reference + anchoredPosition;
+            var pos = AnchorReference(p) + anchoredPosition;
             var old = LocalPosition;
             if (old.X != pos.X || old.Y != pos.Y)
                 LocalPosition = new Vector3(pos.X, pos.Y, old.Z);
@@ -142,7 +147,16 @@ public class RectTransform : Transform
         }
     }
 
-    protected override void OnParentChanged() => Reflow();
+    protected override void OnParentChanged(bool worldPositionStays)
+    {
+        // Kept where it was in the world: the anchored position is what puts the pivot there under the new parent.
+        if (worldPositionStays && Parent is RectTransform p)
+        {
+            var local = LocalPosition;
+            anchoredPosition = new Vector2(local.X, local.Y) - AnchorReference(p);
+        }
+        Reflow();
+    }
 
     // A child came, went or moved among its siblings: a layout group here must place them again.
     protected internal override void ChildrenReordered() => LayoutSystem.Notify(this);

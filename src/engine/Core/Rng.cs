@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Pinebrake.Engine;
 
 /// <summary>The shared random source; the host seeds it so headless runs repeat.</summary>
@@ -15,4 +17,18 @@ public static class Rng
 
     /// <summary>An int in [min, max); min when the range is empty.</summary>
     public static int Range(int min, int max) => max <= min ? min : random.Next(min, max);
+
+    /// <summary>A point drawn evenly from the ball of radius 1.</summary>
+    public static Vector3 InsideUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var p = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+                if (p.LengthSquared() <= 1f)
+                    return p;
+            }
+        }
+    }
 }

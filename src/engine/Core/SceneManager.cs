@@ -3,9 +3,6 @@ namespace Pinebrake.Engine;
 /// <summary>Loads and unloads scenes; switches happen at the end of the frame.</summary>
 public sealed class SceneManager
 {
-    /// <summary>Frames a background load takes at least, so progress can be shown.</summary>
-    private const int BackgroundFrames = 3;
-
     private readonly Runtime runtime;
     private readonly List<Scene> loaded = new();
     private readonly List<ISceneSource> sources = new();
@@ -42,15 +39,19 @@ public sealed class SceneManager
     public Scene? GetByName(string name) => loaded.FirstOrDefault(s => s.Name == name);
 
     /// <summary>Loads a scene at the end of this frame; alone, it first unloads every scene but the persistent one.</summary>
-    public SceneLoad Load(string name, bool additive = false)
+    public SceneLoad Load(string name, bool additive = false) => Queue(name, additive, inBackground: false);
+
+    /// <summary>Loads a scene with progress: its content is prepared off the main thread (see
+    /// <see cref="ISceneSource.Prepare"/>), then the scene is built at the end of a frame.</summary>
+    /// <remarks>On a host that does background work inline, the preparation runs at the end of this frame and the
+    /// scene is built at the end of the next.</remarks>
+    public SceneLoad LoadInBackground(string name, bool additive = false)
     {
-        var load = Queue(name, additive);
-        load.FramesWaited = BackgroundFrames;
+        var load = Queue(name, additive, inBackground: true);
+        if (!runtime.Host.InlineBackgroundWork)
+            StartPreparation(load);
         return load;
     }
-
-    /// <summary>Loads a scene over several frames with progress.</summary>
-    public SceneLoad LoadInBackground(string name, bool additive = false) => Queue(name, additive);
 
     /// <summary>Unloads a loaded scene at once, destroying its objects.</summary>
     public void Unload(string name)
@@ -67,12 +68,18 @@ public sealed class SceneManager
         var ready = new List<SceneLoad>();
         foreach (var load in queue)
         {
-            load.FramesWaited++;
-            load.Progress = Math.Min(0.9f, 0.9f * load.FramesWaited / BackgroundFrames);
-            if (load.FramesWaited >= BackgroundFrames)
-                ready.Add(load);
-            else
-                break; // loads finish in the order they were asked
+            if (load.InBackground)
+            {
+                // Started here on an inline host: prepared now, built at the end of the next frame.
+                if (load.Preparation == null)
+                {
+                    StartPreparation(load);
+                    break;
+                }
+                if (!load.Preparation.IsCompleted)
+                    break; // loads finish in the order they were asked
+            }
+            ready.Add(load);
         }
         foreach (var load in ready)
         {
@@ -81,17 +88,48 @@ public sealed class SceneManager
         }
     }
 
-    private SceneLoad Queue(string name, bool additive)
+    private SceneLoad Queue(string name, bool additive, bool inBackground)
     {
         if (!Exists(name))
             throw new InvalidOperationException($"no scene named {name}");
-        var load = new SceneLoad(name, additive);
+        var load = new SceneLoad(name, additive, inBackground);
         queue.Add(load);
         return load;
     }
 
+    private void StartPreparation(SceneLoad load)
+    {
+        if (codeScenes.ContainsKey(load.Name))
+        {
+            // A scene built by code has nothing to read ahead.
+            load.PreparationProgress.Report(1f);
+            load.Preparation = Task.CompletedTask;
+            return;
+        }
+        try
+        {
+            load.Preparation = sources.First(s => s.Has(load.Name)).Prepare(load.Name, load.PreparationProgress);
+        }
+        catch (Exception e)
+        {
+            load.Preparation = Task.FromException(e);
+        }
+    }
+
     private void Apply(SceneLoad load)
     {
+        // A scene whose content could not be prepared would fail again building; it loads without its objects.
+        bool build = true;
+        if (load.Preparation is { IsFaulted: true } failed)
+        {
+            Log.Exception(failed.Exception!.InnerException ?? failed.Exception);
+            build = false;
+        }
+        else if (load.Preparation is { IsCanceled: true })
+        {
+            Log.Error($"preparing scene {load.Name} was cancelled");
+            build = false;
+        }
         if (!load.Additive)
         {
             foreach (var scene in loaded.ToArray())
@@ -105,9 +143,9 @@ public sealed class SceneManager
         {
             using (runtime.DeferHooks())
             {
-                if (codeScenes.TryGetValue(load.Name, out var build))
-                    build();
-                else
+                if (build && codeScenes.TryGetValue(load.Name, out var code))
+                    code();
+                else if (build)
                     sources.First(s => s.Has(load.Name)).Build(load.Name);
             }
         }

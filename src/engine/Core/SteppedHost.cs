@@ -27,6 +27,8 @@ public class SteppedHost : EngineHost
 
     public override string Clipboard { get; set; } = "";
 
+    public override bool InlineBackgroundWork => true;
+
     /// <summary>Moves real time (and the calendar) on.</summary>
     public void Advance(double seconds)
     {

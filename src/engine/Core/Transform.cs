@@ -170,11 +170,11 @@ public class Transform : Component, IStoredCallback
             localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
         Moved();
-        OnParentChanged();
+        OnParentChanged(worldPositionStays);
     }
 
-    /// <summary>Called after the parent changed.</summary>
-    protected virtual void OnParentChanged() { }
+    /// <summary>Called after the parent changed; <paramref name="worldPositionStays"/> tells whether the world pose was kept.</summary>
+    protected virtual void OnParentChanged(bool worldPositionStays) { }
 
     /// <summary>Called when this transform or one above it has moved.</summary>
     protected virtual void OnMoved() { }

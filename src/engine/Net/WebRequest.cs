@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.Http.Headers;
 using System.Runtime.CompilerServices;
 using System.Text;
@@ -8,6 +9,7 @@ namespace Pinebrake.Engine;
 /// <remarks>
 /// The transfer runs in the background; its result is read on the main thread once <see cref="IsDone"/>. A failure
 /// (no network, an HTTP error status, the time-out) is a result with an <see cref="Error"/>, never an exception in the frame.
+/// The time-out is measured on the host's real time, checked each frame, so a stepped host decides when it is over.
 /// </remarks>
 public sealed class WebRequest : IWait
 {
@@ -21,10 +23,17 @@ public sealed class WebRequest : IWait
 
     private readonly HttpMethod method;
     private readonly List<(string Name, string Value)> headers = new();
+
+    // Cancelled from the main thread once the time-out is over. It has no timer, so it is left undisposed: the frame
+    // that sees the time-out may come after the transfer has ended.
+    private readonly CancellationTokenSource cancel = new();
+    private double deadline;
+    private volatile bool timedOut;
     private byte[]? body;
     private string contentType = "application/x-www-form-urlencoded";
     private string? downloadPath;
     private Task? transfer;
+    private volatile bool cancelled;
     private volatile bool done;
     private long received;
     private long total = -1;
@@ -104,17 +113,44 @@ public sealed class WebRequest : IWait
             return this;
         var runtime = Runtime.Current;
         var client = Clients.GetValue(runtime, static r => new HttpClient(r.Host.CreateHttpHandler()) { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
+        deadline = runtime.Host.RealTime + TimeoutSeconds;
         runtime.System<WebRequests>().Track(this);
         transfer = Task.Run(() => Run(client));
         return this;
     }
 
+    /// <summary>Starts the transfer from any thread, unseen by the frame: <see cref="Completed"/> is not raised, so the caller watches <see cref="IsDone"/>.</summary>
+    public WebRequest SendDetached(Runtime runtime)
+    {
+        if (transfer != null)
+            return this;
+        var client = Clients.GetValue(runtime, static r => new HttpClient(r.Host.CreateHttpHandler()) { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
+        transfer = Task.Run(() => Run(client));
+        return this;
+    }
+
+    /// <summary>Gives up the transfer: it ends with an error, and a download leaves its file as it was.</summary>
+    public void Cancel()
+    {
+        cancelled = true;
+        cancel.Cancel();
+    }
+
     internal void RaiseCompleted() => Completed?.Invoke(this);
+
+    /// <summary>Cancels the transfer once the host's real time has reached the time-out.</summary>
+    internal void CheckTimeout(double now)
+    {
+        if (done || timedOut || now < deadline)
+            return;
+        timedOut = true;
+        cancel.Cancel();
+    }
+
+    private double TimeoutSeconds => Math.Max(0.001, float.IsFinite(Timeout) ? Timeout : DefaultTimeout);
 
     private async Task Run(HttpClient client)
     {
-        var timeout = TimeSpan.FromSeconds(Math.Max(0.001, Timeout));
-        using var cancel = new CancellationTokenSource(timeout);
         string? temp = null;
         try
         {
@@ -151,9 +187,9 @@ public sealed class WebRequest : IWait
             if (!reply.IsSuccessStatusCode)
                 Error = $"HTTP {StatusCode} {reply.ReasonPhrase}";
         }
-        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        catch (OperationCanceledException) when (timedOut || cancelled)
         {
-            Error = $"timed out after {timeout.TotalSeconds:0.###} s";
+            Error = cancelled ? "cancelled" : string.Create(CultureInfo.InvariantCulture, $"timed out after {TimeoutSeconds:0.###} s");
         }
         catch (Exception e)
         {

@@ -1,6 +1,6 @@
 namespace Pinebrake.Engine;
 
-/// <summary>Watches the web requests in flight and reports each finished one on the main thread.</summary>
+/// <summary>Watches the web requests in flight: ends those past their time-out and reports each finished one on the main thread.</summary>
 internal sealed class WebRequests : EngineSystem
 {
     private readonly List<WebRequest> inFlight = new();
@@ -11,11 +11,15 @@ internal sealed class WebRequests : EngineSystem
 
     public override void Step()
     {
+        double now = Runtime.Current.Host.RealTime;
         for (int i = 0; i < inFlight.Count; i++)
         {
             var r = inFlight[i];
             if (!r.IsDone)
+            {
+                r.CheckTimeout(now);
                 continue;
+            }
             inFlight.RemoveAt(i--);
             try
             {

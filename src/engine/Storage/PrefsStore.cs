@@ -8,8 +8,10 @@ namespace Pinebrake.Engine;
 /// <summary>Stored preferences of one data folder: one JSON object in prefs.json, replaced atomically on save.</summary>
 /// <remarks>
 /// A save writes prefs.json.tmp, flushes it to the disk and renames it over prefs.json, and the file it replaces
-/// becomes prefs.json.bak, the last good copy. A prefs.json that cannot be read is moved aside (never overwritten)
-/// and the last good copy is read instead.
+/// becomes prefs.json.bak, the last good copy. A prefs.json that was read and does not parse is moved aside (never
+/// overwritten) and the last good copy is read instead. One that cannot be read at all (no permission, a failing disk)
+/// is not damaged: it stays where it is, the last good copy is read, and saves are refused while it stays unreadable,
+/// so the player's real preferences are never replaced by a fallback.
 /// </remarks>
 public sealed class PrefsStore
 {
@@ -17,6 +19,11 @@ public sealed class PrefsStore
 
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly string folder;
+
+    /// <summary>Why prefs.json must not be saved over: it could not be read, or it is damaged and could not be moved aside.</summary>
+    private ReadResult? keepOff;
+
+    private enum ReadResult { Read, Damaged, Unreadable }
 
     public PrefsStore(string folder)
     {
@@ -75,9 +82,16 @@ public sealed class PrefsStore
         }
     }
 
-    /// <summary>Writes every key to the disk.</summary>
+    /// <summary>Writes every key to the disk; logs an error and writes nothing over a prefs.json that could not be read.</summary>
     public void Save()
     {
+        if (keepOff is { } why && File.Exists(FilePath) && (why == ReadResult.Damaged || !CanOpen(FilePath)))
+        {
+            Log.Error($"preferences not saved: {FileName} could not be read or moved aside, and saving would replace it");
+            return;
+        }
+        // Readable again (or gone): the file a save replaces becomes the last good copy as usual.
+        keepOff = null;
         Directory.CreateDirectory(folder);
         var bytes = Serialise();
         using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -129,27 +143,63 @@ public sealed class PrefsStore
         if (!File.Exists(FilePath))
         {
             if (File.Exists(BackupPath))
-                TryRead(BackupPath);
+                ReadBackup();
             return;
         }
-        if (TryRead(FilePath))
+        var result = TryRead(FilePath);
+        if (result == ReadResult.Read)
             return;
-        DamagedCopy = FreeName(FilePath + ".damaged");
-        File.Move(FilePath, DamagedCopy);
-        Log.Warning($"stored preferences could not be read; kept the file as {Path.GetFileName(DamagedCopy)} and read the last good copy");
         values.Clear();
-        if (File.Exists(BackupPath) && !TryRead(BackupPath))
+        if (result == ReadResult.Unreadable)
+        {
+            keepOff = ReadResult.Unreadable;
+            Log.Warning($"stored preferences could not be opened; left {FileName} in place, read the last good copy and will not save over it");
+        }
+        else
+        {
+            var aside = FreeName(FilePath + ".damaged");
+            try
+            {
+                File.Move(FilePath, aside);
+                DamagedCopy = aside;
+                Log.Warning($"stored preferences could not be read; kept the file as {Path.GetFileName(aside)} and read the last good copy");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                keepOff = ReadResult.Damaged;
+                Log.Warning($"stored preferences could not be read nor moved aside ({e.Message}); read the last good copy and will not save over them");
+            }
+        }
+        if (File.Exists(BackupPath))
+            ReadBackup();
+    }
+
+    private void ReadBackup()
+    {
+        if (TryRead(BackupPath) != ReadResult.Read)
             values.Clear();
     }
 
-    private bool TryRead(string path)
+    private ReadResult TryRead(string path)
     {
+        string text;
         try
         {
-            var text = File.ReadAllText(path, Encoding.UTF8);
+            text = File.ReadAllText(path, Encoding.UTF8);
+        }
+        catch (DecoderFallbackException)
+        {
+            return ReadResult.Damaged;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return ReadResult.Unreadable;
+        }
+        try
+        {
             using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                return false;
+                return ReadResult.Damaged;
             foreach (var p in doc.RootElement.EnumerateObject())
             {
                 var v = p.Value;
@@ -160,11 +210,24 @@ public sealed class PrefsStore
                 else if (v.ValueKind == JsonValueKind.Number)
                     values[p.Name] = (float)v.GetDouble();
                 else
-                    return false;
+                    return ReadResult.Damaged;
             }
+            return ReadResult.Read;
+        }
+        catch (JsonException)
+        {
+            return ReadResult.Damaged;
+        }
+    }
+
+    private static bool CanOpen(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or DecoderFallbackException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }

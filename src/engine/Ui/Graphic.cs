@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Pinebrake.Engine;
 
 /// <summary>Base of every drawn widget: a colour, a material and a triangle stream inside its rectangle.</summary>
-public abstract class Graphic : Component, IStoredCallback
+public abstract class Graphic : Component, IStoredCallback, IFadable
 {
     [Stored] private Colour colour = Colour.White;
     [Stored] private bool raycastTarget = true;
@@ -23,6 +23,9 @@ public abstract class Graphic : Component, IStoredCallback
 
     /// <summary>The tint of every vertex.</summary>
     public Colour Colour { get => colour; set { if (colour != value) { colour = value; SetDirty(); } } }
+
+    /// <summary>The alpha of <see cref="Colour"/>: what fades move.</summary>
+    public float Alpha { get => colour.A; set => Colour = colour.WithAlpha(value); }
 
     /// <summary>Whether pointer hit tests can land on this graphic.</summary>
     public bool RaycastTarget { get => raycastTarget; set => raycastTarget = value; }

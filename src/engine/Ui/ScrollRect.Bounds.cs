@@ -40,6 +40,17 @@ public partial class ScrollRect
     /// <param name="content">The content's corners in viewport space.</param>
     protected virtual void OnBoundsMeasured(Rect view, Rect content) { }
 
+    /// <summary>Moves the content together with its drag-start and last-frame positions, so neither a drag nor the next frame sees a jump.</summary>
+    /// <remarks>For views that add or remove content at its start and keep what is shown in place.</remarks>
+    protected void ShiftContent(Vector2 shift)
+    {
+        if (Content == null)
+            return;
+        Content.AnchoredPosition += shift;
+        prevPosition += shift;
+        contentStartPosition += shift;
+    }
+
     private float ReadNormalizedPosition(int axis)
     {
         UpdateBounds();

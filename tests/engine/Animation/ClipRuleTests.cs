@@ -75,6 +75,24 @@ public sealed class ClipRuleTests : IDisposable
     }
 
     [Fact]
+    public void ALoopThatHasRunForDaysKeepsItsTimeWithinAPassAndItsEventsOncePerPass()
+    {
+        var clip = Clips.Turning("Loop", 1f, ClipWrap.Loop, 0, 90, (0.5f, "Mid"));
+        var (player, log, arm) = Clips.Figure(clip);
+        player.Play("Loop");
+        var state = player["Loop"]!;
+        // About eleven and a half days in: a float there has steps of 1/16 s, longer than a frame.
+        state.Time = 1e6f + 0.25f;
+        f.Frames(60); // 2 s
+        Assert.Equal(2, log.Count("Mid"));
+        Assert.InRange(state.Time, 0.25f - 1e-3f, 0.25f + 1e-3f);
+        f.Frames(9); // 0.3 s more: the pose follows the time within the pass
+        player.Sample();
+        Assert.InRange(Clips.ZDegrees(arm), 0.55f * 90 - 1f, 0.55f * 90 + 1f);
+        Assert.Equal(3, log.Count("Mid"));
+    }
+
+    [Fact]
     public void ACrossFadeMovesTheWeightsOverItsLengthAndBlendsThePose()
     {
         var idle = Clips.Turning("Idle", 1f, ClipWrap.Loop, 0, 0, (0.1f, "Step"));

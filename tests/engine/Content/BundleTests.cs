@@ -278,6 +278,103 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(["Ground", "Sky"], Scenes.Active.RootObjects.Select(o => o.Name));
     }
 
+    /// <summary>A scene whose objects refer to a sprite, a sound and a material over a texture; one texture nothing uses.</summary>
+    private static byte[] WriteGladeBundle(bool damagedTexture = false)
+    {
+        var writer = new BundleWriter("base/glade.ab");
+        var star = new Sprite(new Texture(16, 16), new Rect(0, 8, 8, 8)) { Name = "star" };
+        writer.AddAtlas("Icons", [ContentFixtures.Png(16, 16)], [new AtlasSprite { name = "star", x = 0, y = 8, width = 8, height = 8 }], [star]);
+        var clip = AudioClip.FromWav(ContentFixtures.Wav(AudioClip.SampleRate, 2, 100));
+        writer.AddSound("click", ContentFixtures.Wav(AudioClip.SampleRate, 2, 100), clip);
+        var backdrop = new Texture(4, 2);
+        writer.AddTexture("Backdrop", damagedTexture ? [1, 2, 3] : ContentFixtures.Png(4, 2), backdrop);
+        writer.AddTexture("Unused", ContentFixtures.Png(2, 2));
+        var glaze = new Material("toon") { MainTexture = backdrop };
+        writer.AddMaterial("Glaze", glaze);
+        var root = new SceneObject("Well");
+        var w = root.AddComponent<Wired>();
+        w.Icon = star;
+        w.Sound = clip;
+        new SceneObject("Stone", root.Transform).AddComponent<MeshRenderer>().Material = glaze;
+        writer.AddScene("Glade", [root]);
+        root.Destroy();
+        return writer.ToBytes();
+    }
+
+    private sealed class ProgressLog : IProgress<float>
+    {
+        public readonly List<float> Reports = new();
+
+        public void Report(float value)
+        {
+            lock (Reports)
+                Reports.Add(value);
+        }
+    }
+
+    [Fact]
+    public void ABackgroundSceneLoadDecodesWhatTheSceneRefersToBeforeBuildingIt()
+    {
+        Put(packaged, "base/glade.ab", WriteGladeBundle());
+        var bundle = catalog.Load("base/glade.ab");
+        var source = new BundleSceneSource(catalog);
+        f.Runtime.Scenes.AddSource(source);
+        var load = Scenes.LoadInBackground("Glade");
+        f.Frame();
+        Assert.Equal(0.9f, load.Progress, 1e-5f);
+        Assert.Null(SceneObject.Find("Well"));
+        // The atlas, the sound and the material's texture are decoded; the material itself is made on the main thread.
+        Assert.Equal([true, true, true, false, false],
+            new[] { "Icons", "click", "Backdrop", "Glaze", "Unused" }.Select(bundle.IsDecoded));
+        f.Frame();
+        Assert.True(load.IsDone);
+        var wired = SceneObject.Find("Well")!.GetComponent<Wired>()!;
+        Assert.Same(bundle.LoadAsset<AudioClip>("click"), wired.Sound);
+        Assert.Same(bundle.LoadAsset<Texture>("Backdrop"), SceneObject.Find("Well/Stone")!.GetComponent<MeshRenderer>()!.Material!.MainTexture);
+        Assert.Empty(f.Errors);
+
+        // Progress: reading the references, then one step per asset decoded.
+        var fresh = new BundleCatalog(data, packaged);
+        fresh.Load("base/glade.ab");
+        var log = new ProgressLog();
+        Assert.True(new BundleSceneSource(fresh).Prepare("Glade", log).IsCompletedSuccessfully);
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1f], log.Reports);
+    }
+
+    [Fact]
+    public void ASceneWhoseAssetCannotBeDecodedLoadsWithoutItsObjectsAndTheErrorIsLogged()
+    {
+        Put(packaged, "base/glade.ab", WriteGladeBundle(damagedTexture: true));
+        catalog.Load("base/glade.ab");
+        f.Runtime.Scenes.AddSource(new BundleSceneSource(catalog));
+        var load = Scenes.LoadInBackground("Glade");
+        f.Frames(2);
+        Assert.True(load.IsDone);
+        Assert.Equal("Glade", Scenes.Active.Name);
+        Assert.Empty(Scenes.Active.RootObjects);
+        var error = Assert.Single(f.Errors);
+        Assert.Contains("Backdrop", error);
+        f.Errors.Clear();
+    }
+
+    [Fact]
+    public async Task ThreadsAskingForTheSameAssetAtOnceGetOneObject()
+    {
+        Put(packaged, "base/glade.ab", WriteGladeBundle());
+        var bundle = catalog.Load("base/glade.ab");
+        const int Threads = 8;
+        using var start = new Barrier(Threads);
+        var got = new object?[Threads];
+        var workers = Enumerable.Range(0, Threads).Select(i => Task.Run(() =>
+        {
+            start.SignalAndWait();
+            got[i] = bundle.LoadAsset<SpriteAtlas>("Icons");
+        })).ToArray();
+        await Task.WhenAll(workers);
+        Assert.All(got, a => Assert.Same(got[0], a));
+        Assert.Same(got[0], bundle.LoadAsset<SpriteAtlas>("Icons"));
+    }
+
     [Fact]
     public void DecodersPlugInByExtension()
     {

@@ -62,6 +62,15 @@ public sealed class WebRequestTests : IDisposable
                 await Task.Delay(3000);
                 reply = "late"u8.ToArray();
                 break;
+            case "/never":
+                try
+                {
+                    await Task.Delay(Timeout.Infinite, stop.Token);
+                }
+                catch (OperationCanceledException)
+                {
+                }
+                return;
             case "/big":
                 reply = new byte[1 << 20];
                 for (int i = 0; i < reply.Length; i++)
@@ -138,6 +147,34 @@ public sealed class WebRequestTests : IDisposable
         Assert.False(refused.Succeeded);
         Assert.Equal(0, refused.StatusCode);
         Assert.False(string.IsNullOrEmpty(refused.Error));
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void TheTimeOutIsMeasuredOnTheHostsClock()
+    {
+        var request = WebRequest.Get(root + "never");
+        request.Timeout = 0.2f;
+        request.Send();
+        // Real time passes but the host's clock stands still: the request waits on.
+        for (int i = 0; i < 20; i++)
+        {
+            f.Frame(0);
+            Thread.Sleep(25);
+        }
+        Assert.False(request.IsDone, "the time-out followed the wall clock");
+        f.Frame(0.1);
+        Thread.Sleep(100);
+        f.Frame(0);
+        Assert.False(request.IsDone, "the request ended before its time-out");
+
+        // The host's clock moves past the time-out: the frame that sees it cancels the transfer.
+        f.Frame(0.15);
+        for (int i = 0; i < 400 && request.KeepWaiting; i++)
+            Thread.Sleep(5);
+        Assert.True(request.IsDone, "the transfer was not cancelled");
+        Assert.Equal("timed out after 0.2 s", request.Error);
+        Assert.Equal(0, request.StatusCode);
         Assert.Empty(f.Errors);
     }
 

@@ -92,6 +92,51 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(5, new PrefsStore(folder).GetInt("n"));
     }
 
+    // Skipped as root (root reads a file whatever its mode); run the tests as a normal user to see it.
+    [UnlessRootFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void AFileThatCannotBeReadIsLeftInPlaceAndNotSavedOver()
+    {
+        var store = new PrefsStore(folder);
+        store.SetInt("n", 1);
+        store.Save();
+        store.SetInt("n", 2);
+        store.Save();
+        var kept = File.ReadAllText(store.FilePath);
+        var errors = new List<string>();
+        void OnLog(LogKind kind, string text, string _)
+        {
+            if (kind == LogKind.Error)
+                errors.Add(text);
+        }
+        Log.Logged += OnLog;
+        try
+        {
+            File.SetUnixFileMode(store.FilePath, UnixFileMode.None);
+            var reopened = new PrefsStore(folder);
+            Assert.Null(reopened.DamagedCopy);
+            Assert.Equal(1, reopened.GetInt("n")); // the last good copy
+            reopened.SetInt("n", 9);
+            reopened.Save();
+            Assert.Single(errors);
+            File.SetUnixFileMode(store.FilePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            Assert.Equal(kept, File.ReadAllText(store.FilePath));
+            Assert.Equal(new[] { "prefs.json", "prefs.json.bak" }, Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+
+            // Readable again, the file is saved over as usual and becomes the last good copy.
+            reopened.Save();
+            Assert.Equal(9, ReadN(store.FilePath));
+            Assert.Equal(2, ReadN(store.BackupPath));
+            Assert.Single(errors);
+        }
+        finally
+        {
+            Log.Logged -= OnLog;
+            if (File.Exists(store.FilePath))
+                File.SetUnixFileMode(store.FilePath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+    }
+
     [Fact]
     public void PrefsOfTheRunningGameLiveInItsDataFolder()
     {

@@ -279,7 +279,8 @@ public sealed class TweenTests : IDisposable
     {
         float x = 0;
         var colour = Colour.Black;
-        var graphic = new Fader();
+        var graphic = new SceneObject("Toast", rect: true).AddComponent<Image>();
+        graphic.Colour = new Colour(1f, 0.5f, 0.25f);
         Tween.To(() => x, v => x = v, 4f, 0.5f);
         Tween.To(() => colour, v => colour = v, Colour.White, 0.5f).SetEase(Ease.Linear);
         graphic.FadeTo(0f, 1f).SetEase(Ease.Linear);
@@ -287,10 +288,26 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(4f, x);
         Assert.Equal(Colour.White, colour);
         Near(0.5f, graphic.Alpha);
+        // A fade moves only the alpha, and marks the widget for drawing again.
+        Assert.Equal(new Colour(1f, 0.5f, 0.25f, graphic.Colour.A), graphic.Colour);
+        int version = graphic.Version;
+        Run(6);
+        Assert.Equal(0f, graphic.Colour.A);
+        Assert.True(graphic.Version > version);
     }
 
-    private sealed class Fader : IFadable
+    [Fact]
+    public void AFadeEndsSilentlyWhenItsWidgetIsDestroyed()
     {
-        public float Alpha { get; set; } = 1f;
+        var number = new SceneObject("FloatingNumber", rect: true);
+        var text = number.AddComponent<Image>();
+        bool completed = false;
+        var fade = text.FadeTo(0f, 0.3f).OnComplete(() => completed = true);
+        Run(1);
+        number.Destroy();
+        Run(5);
+        Assert.False(completed);
+        Assert.False(fade.IsPlaying);
+        Assert.Empty(f.Errors);
     }
 }

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Pinebrake.Engine;
+
+namespace Pinebrake.Assets;
+
+/// <summary>The screen over a world while it loads: a title over the world's picture, a loading tip, the bar and its percentage;
+/// the very first load shows a line of its own in place of the title and picture.</summary>
+public static class LoadingScreen
+{
+    public const string Name = "LoadingUI";
+    public const string Backdrop = "LoadingBG";
+    public const string MeadowPicture = "LoadingPic01";
+    public const string GroupPath = "InitObj";
+    public const string TitlePath = "InitObj/Title";
+    public const string PicturePath = "InitObj/LoadingPic";
+    public const string FirstLoadPath = "FistTxt";
+    public const string TipPath = "Desc";
+    public const string SliderPath = "Slider";
+    public const string FillPath = "Slider/Fill Area/Fill";
+    public const string PercentPath = "LoadTxt";
+
+    private const float Percent = 100f;
+    private static readonly Vector2 PictureSize = new(840, 520);
+    private const float PictureLift = 160;
+    private static readonly Vector2 TitleSize = new(840, 100);
+    private const float TitleLift = 480;
+    private static readonly Vector2 FirstLoadSize = new(900, 100);
+    private const float FirstLoadLift = 200;
+    private static readonly Vector2 TipSize = new(920, 140);
+    private const float TipLift = 560;
+    private static readonly Vector2 BarSize = new(860, 64);
+    private const float BarLift = 420;
+    private static readonly Vector2 PercentSize = new(300, 80);
+    private const float PercentLift = 340;
+
+    public static SceneObject Build(UiKit ui)
+    {
+        var root = ui.Screen(Name);
+        ui.Backdrop(root.Transform, "BG", Backdrop);
+
+        var group = ui.Node(root.Transform, GroupPath);
+        ui.Picture(group.Transform, "LoadingPic", MeadowPicture).At(Anchor.Centre, new Vector2(0, PictureLift), PictureSize);
+        ui.Label(group.Transform, "Title", "冒险即将开始", UiStyle.TitleSize).At(Anchor.Centre, new Vector2(0, TitleLift), TitleSize);
+
+        var first = ui.Label(root.Transform, FirstLoadPath, "首次加载，请稍候", UiStyle.TitleSize).At(Anchor.Centre, new Vector2(0, FirstLoadLift), FirstLoadSize);
+        first.SceneObject.SetActive(false);
+
+        var tip = ui.Label(root.Transform, TipPath, "", UiStyle.LabelSize).At(Anchor.Bottom, new Vector2(0, TipLift), TipSize);
+        tip.HorizontalOverflow = HorizontalWrapMode.Wrap;
+
+        ui.ProgressBar(root.Transform, SliderPath, 0, Percent).At(Anchor.Bottom, new Vector2(0, BarLift), BarSize);
+        ui.Label(root.Transform, PercentPath, "0%").At(Anchor.Bottom, new Vector2(0, PercentLift), PercentSize);
+        return root;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Pinebrake.Engine;
+
+namespace Pinebrake.Assets;
+
+/// <summary>The content check's screen: the game's title over the loading meadow, a bar from 0 to 100, its percentage or
+/// speed beside it, and the status line under it.</summary>
+public static class UpdateScreen
+{
+    public const string Name = "AbLoadingUI";
+    public const string SliderPath = "Slider";
+    public const string SliderTextPath = "SliderTxt";
+    public const string StatusPath = "LoadTxt";
+
+    private const float Percent = 100f;
+    private static readonly Vector2 TitleSize = new(920, 400);
+    private const float TitleDrop = 260;
+    private static readonly Vector2 BarSize = new(860, 64);
+    private const float BarLift = 420;
+    private static readonly Vector2 BarTextSize = new(860, 80);
+    private const float BarTextLift = 500;
+    private static readonly Vector2 StatusSize = new(960, 70);
+    private const float StatusLift = 340;
+
+    public static SceneObject Build(UiKit ui)
+    {
+        var root = ui.Screen(Name);
+        ui.Backdrop(root.Transform, "BG", LoadingScreen.Backdrop);
+        ui.Picture(root.Transform, "Title", LoginScreen.TitleLogo).At(Anchor.Top, new Vector2(0, -TitleDrop), TitleSize);
+        ui.ProgressBar(root.Transform, SliderPath, 0, Percent).At(Anchor.Bottom, new Vector2(0, BarLift), BarSize);
+        ui.Label(root.Transform, SliderTextPath, "0%").At(Anchor.Bottom, new Vector2(0, BarTextLift), BarTextSize);
+        ui.Label(root.Transform, StatusPath, "正在检查资源...", UiStyle.SmallestText + 4).At(Anchor.Bottom, new Vector2(0, StatusLift), StatusSize);
+        return root;
+    }
+}

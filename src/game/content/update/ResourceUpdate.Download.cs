@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Globalization;
+using Pinebrake.Engine;
+
+namespace Pinebrake.Game;
+
+/// <summary>The update proper: the server's manifest, then every missing or changed file, one at a time.</summary>
+public sealed partial class ResourceUpdate
+{
+    /// <summary>Year, minute, day, 12-hour clock hour, minute, second: only makes each address unique.</summary>
+    private const string StampPattern = "yyyymmddhhmmss";
+
+    /// <summary>Downloads what differs from the server's "files.txt", then writes that list as the local one.</summary>
+    public IEnumerator Update()
+    {
+        var refused = ResourceAddress.CheckBase(resourceBase);
+        if (refused != null)
+        {
+            Fail(refused);
+            yield break;
+        }
+        var stamp = clock.GetLocalNow().ToString(StampPattern, CultureInfo.InvariantCulture);
+        var root = ResourceAddress.Of(resourceBase, ResourceAddress.BundleRoot);
+        var listRequest = WebRequest.Get(root + FileManifest.FileName + "?v=" + stamp).Send();
+        yield return listRequest;
+        if (!listRequest.Succeeded)
+        {
+            Fail(listRequest.Error ?? "no reply");
+            yield break;
+        }
+        foreach (var entry in FileManifest.Parse(listRequest.Text))
+        {
+            var local = DataFolderPath.Resolve(dataFolder, entry.Path);
+            if (local == null)
+            {
+                Log.Warning($"files.txt: refused path \"{entry.Path}\"");
+                continue;
+            }
+            string? fault = null;
+            bool current = false;
+            try
+            {
+                current = File.Exists(local) && FileHash.Md5(local) == entry.Md5;
+            }
+            catch (IOException e)
+            {
+                fault = e.Message;
+            }
+            if (fault != null)
+            {
+                Fail(fault);
+                yield break;
+            }
+            if (current)
+                continue;
+
+            Show(DownloadingText + DisplayName(entry.Path));
+            BeginDownload(root + entry.Path + "?v=" + stamp, local, entry.Md5);
+            while (!IsDownOK(local) && (fault = FailureOf(local)) == null)
+                yield return Wait.EndOfFrame;
+            if (fault != null)
+            {
+                Fail(fault);
+                yield break;
+            }
+            downloaded.Add(local);
+        }
+
+        var failure = Replace(Path.Combine(dataFolder, FileManifest.FileName), listRequest.Bytes);
+        if (failure != null)
+        {
+            Fail(failure);
+            yield break;
+        }
+        yield return Wait.EndOfFrame;
+        Finished = true;
+    }
+
+    private void BeginDownload(string url, string path, string md5)
+    {
+        // A path listed twice is waited for again.
+        lock (finishedLock)
+        {
+            downloadFiles.Remove(path);
+            failedFiles.Remove(path);
+        }
+        var ev = new ThreadEvent { Key = ThreadManager.DownloadKey };
+        ev.evParams.Add(url);
+        ev.evParams.Add(path);
+        ev.evParams.Add(md5);
+        worker.AddEvent(ev, OnThreadCompleted);
+    }
+}
