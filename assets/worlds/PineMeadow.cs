@@ -22,7 +22,7 @@ public static class PineMeadow
     private const float PathSampleStep = 0.25f;
     private const int WaypointCount = 12;
     private const float WaypointSpacing = 10f;
-    private const float ChunkSize = 24f;
+    private const float ChunkSize = 12f;
     private const float TrunkClearance = 0.9f;
     private static readonly Vector3 PondCentre = new(-3f, 0, 6f);
     private const float PondRadius = 6f;
@@ -33,26 +33,34 @@ public static class PineMeadow
     {
         var world = new WorldRecipe(SceneName, PointSetName);
         var scenery = new ToyModel(SceneryName, ModelRole.Prop);
-        var chunks = new SortedDictionary<(int, int), MeshBuilder>();
-        MeshBuilder Chunk(Vector3 p)
+        // Each chunk is culled as a whole and holds two meshes: what carries the toon outline (pines, rocks, flowers and
+        // tufts) and what lies flat and would never show one (ground, path, pond), so the outline pass skips the flat part.
+        var outlined = new SortedDictionary<(int, int), MeshBuilder>();
+        var plain = new SortedDictionary<(int, int), MeshBuilder>();
+        Func<Vector3, MeshBuilder> Chunks(SortedDictionary<(int, int), MeshBuilder> chunks) => p =>
         {
-            var key = ((int)MathF.Floor(p.X / ChunkSize), (int)MathF.Floor(p.Z / ChunkSize));
+            var key = ChunkOf(p);
             if (!chunks.TryGetValue(key, out var mesh))
                 chunks[key] = mesh = new MeshBuilder();
             return mesh;
-        }
+        };
+        var withOutline = Chunks(outlined);
+        var withoutOutline = Chunks(plain);
 
+        // Ground first, then what lies on it: the path and the pond sit only just above the grass.
+        SplitIntoChunks(Ground(), withoutOutline);
+        SplitIntoChunks(PathRibbon(), withoutOutline);
         var blockers = new List<(Vector3 Centre, float Radius)>();
         var random = new Scatter(20260101);
-        PlacePines(random, Chunk, blockers);
-        PlaceRocks(random, Chunk, blockers);
-        PlaceSmallThings(random, Chunk);
-        Chunk(PondCentre).Append(Pond(), Place.At(PondCentre));
+        PlacePines(random, withOutline, blockers);
+        PlaceRocks(random, withOutline, blockers);
+        PlaceSmallThings(random, withOutline);
+        withoutOutline(PondCentre).Append(Pond(), Place.At(PondCentre));
 
-        scenery.Parts.Add(new ToyPart("ground", Ground(), Skinned: false));
-        scenery.Parts.Add(new ToyPart("path", PathRibbon(), Skinned: false));
-        foreach (var ((cx, cz), mesh) in chunks)
+        foreach (var ((cx, cz), mesh) in outlined)
             scenery.Parts.Add(new ToyPart($"chunk_{cx}_{cz}", mesh, Skinned: false));
+        foreach (var ((cx, cz), mesh) in plain)
+            scenery.Parts.Add(new ToyPart($"chunk_{cx}_{cz}_plain", mesh, Skinned: false, Outlined: false));
         world.Models.Add(scenery);
 
         // Numbered from the far end of the path, so a walk in order comes towards the camera.
@@ -60,6 +68,26 @@ public static class PineMeadow
             world.Waypoints.Add(new Waypoint($"Point{i + 1:00}", AlongPath(4f + (WaypointCount - 1 - i) * WaypointSpacing)));
         BuildNavMesh(world.NavMesh, blockers);
         return world;
+    }
+
+    private static (int, int) ChunkOf(Vector3 p) => ((int)MathF.Floor(p.X / ChunkSize), (int)MathF.Floor(p.Z / ChunkSize));
+
+    /// <summary>Deals a mesh's triangles out to the chunks their centres lie in; vertices are copied as they are.</summary>
+    private static void SplitIntoChunks(MeshBuilder mesh, Func<Vector3, MeshBuilder> chunk)
+    {
+        var copies = new Dictionary<(MeshBuilder, int), int>();
+        for (int t = 0; t + 2 < mesh.Indices.Count; t += 3)
+        {
+            int a = mesh.Indices[t], b = mesh.Indices[t + 1], c = mesh.Indices[t + 2];
+            var target = chunk((mesh.Vertices[a].Position + mesh.Vertices[b].Position + mesh.Vertices[c].Position) / 3);
+            int Copy(int v)
+            {
+                if (!copies.TryGetValue((target, v), out int at))
+                    copies[(target, v)] = at = target.Add(mesh.Vertices[v]);
+                return at;
+            }
+            target.Triangle(Copy(a), Copy(b), Copy(c));
+        }
     }
 
     public static float DistanceToPath(float x, float z)

@@ -14,7 +14,12 @@ internal sealed partial class GlRenderer
             DeleteTexture(gpu);
     }
 
-    private readonly VertexBatch guiBoxes = new() { Material = new Material("UI") { Blend = BlendMode.Transparent, DepthTest = false, DepthWrite = false, TwoSided = true } };
+    private static readonly Material GuiMaterial = new("UI") { Blend = BlendMode.Transparent, DepthTest = false, DepthWrite = false, TwoSided = true };
+
+    private readonly VertexBatch guiBoxes = new() { Material = GuiMaterial };
+
+    /// <summary>The one quad a label is drawn with, filled again for each label.</summary>
+    private readonly VertexBatch labelQuad = new() { Material = GuiMaterial };
 
     /// <summary>Draws the immediate-mode boxes (screen pixels, origin top left) over everything else.</summary>
     private void DrawGui(IReadOnlyList<Gui.Command> commands, int width, int height)
@@ -58,7 +63,10 @@ internal sealed partial class GlRenderer
         var area = label.Area;
         float w = Math.Min(texture.Width, area.Width), h = Math.Min(texture.Height, area.Height);
         float u = w / texture.Width, v = h / texture.Height;
-        var text = new VertexBatch { Material = guiBoxes.Material, Texture = texture };
+        var text = labelQuad;
+        text.Vertices.Clear();
+        text.Indices.Clear();
+        text.Texture = texture;
         uint white = Colour.White.ToRgba32();
         // Label pictures have row 0 at the top, which the upload puts at v = 1.
         text.AddQuad(

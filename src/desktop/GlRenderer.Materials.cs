@@ -81,8 +81,15 @@ internal sealed unsafe partial class GlRenderer
         return m;
     }
 
-    /// <summary>The GLSL name of a material value: "_Rim" is read as "u_Rim".</summary>
-    private static string Uniform(string key) => "u" + key;
+    private static readonly Dictionary<string, string> uniformNames = new(StringComparer.Ordinal);
+
+    /// <summary>The GLSL name of a material value: "_Rim" is read as "u_Rim"; each name is made once.</summary>
+    private static string Uniform(string key)
+    {
+        if (!uniformNames.TryGetValue(key, out var name))
+            uniformNames[key] = name = "u" + key;
+        return name;
+    }
 
     private ShaderProgram Program(string shader)
     {

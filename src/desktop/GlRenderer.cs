@@ -78,9 +78,19 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         }
         var area = PixelRect(pass.Viewport, targetWidth, targetHeight);
         gl.Viewport(area.X, area.Y, (uint)area.W, (uint)area.H);
+        // A clear of the whole target goes without the scissor, which lets the driver clear it at once
+        // rather than pixel by pixel.
+        bool whole = area.X == 0 && area.Y == 0 && area.W == targetWidth && area.H == targetHeight;
+        if (whole)
+            gl.Disable(EnableCap.ScissorTest);
+        else
+        {
+            gl.Enable(EnableCap.ScissorTest);
+            gl.Scissor(area.X, area.Y, (uint)area.W, (uint)area.H);
+        }
+        Clear(pass);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(area.X, area.Y, (uint)area.W, (uint)area.H);
-        Clear(pass);
 
         // The eye's translation stays out of the matrices: positions go to the card relative to the eye.
         var view = pass.View;

@@ -106,7 +106,12 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
         var points = roots.Single(r => r.Name == PineMeadow.PointSetName).Transform.Children.Select(c => c.Position).ToList();
         Assert.Equal(12, points.Count);
         var scenery = roots.Single(r => r.Name == PineMeadow.SceneryName);
-        Assert.NotEmpty(scenery.GetComponentsInChildren<MeshRenderer>());
+        var renderers = scenery.GetComponentsInChildren<MeshRenderer>().ToList();
+        Assert.NotEmpty(renderers);
+        // Flat chunk meshes (ground, path, water) go without the outline pass; what stands on them keeps it.
+        Assert.Contains(renderers, r => r.SceneObject.Name.EndsWith("_plain", StringComparison.Ordinal));
+        Assert.All(renderers, r => Assert.Equal(r.SceneObject.Name.EndsWith("_plain", StringComparison.Ordinal) ? 0f : Shaders.DefaultOutline,
+            r.Material!.Outline));
         var path = new NavMeshPath();
         foreach (var p in points)
         {

@@ -53,4 +53,18 @@ public sealed class GlbWriterTests
         Assert.Equal(ourForward.X, theirForward.X, 4);
         Assert.Equal(-ourForward.Z, theirForward.Z, 4);
     }
+
+    [Fact]
+    public void PartsWithoutAnOutlineLoadWithNoneAndTheOthersKeepTheToonOutline()
+    {
+        var toy = new ToyModel("Probe", ModelRole.Prop);
+        toy.Parts.Add(new ToyPart("pine", Shapes.Cone(0.2f, 1f, Vector4.One), Skinned: false));
+        toy.Parts.Add(new ToyPart("ground", Shapes.Disc(1f, _ => Vector4.One, 8, 1), Skinned: false, Outlined: false));
+        toy.Parts.Add(new ToyPart("rock", Shapes.Sphere(0.3f, Vector4.One), Skinned: false));
+        var model = ModelLoader.Load(GlbWriter.Write(toy), "Probe");
+        var outlines = model.Nodes.SelectMany(n => n.Parts.Select(p => (n.Name, p.Material.Outline))).ToDictionary();
+        Assert.Equal(Shaders.DefaultOutline, outlines["pine"]);
+        Assert.Equal(Shaders.DefaultOutline, outlines["rock"]);
+        Assert.Equal(0f, outlines["ground"]);
+    }
 }

@@ -16,6 +16,7 @@ public static class GlbWriter
         var scene = root.UseScene("Scene");
         var material = root.CreateMaterial("VertexColour");
         material.DoubleSided = false;
+        Material? plain = null;
 
         var boneNodes = new List<Node>();
         foreach (var bone in model.Skeleton.Bones)
@@ -37,7 +38,7 @@ public static class GlbWriter
         foreach (var part in model.Parts)
         {
             var node = part.Bone != null ? boneNodes[model.Skeleton.IndexOf(part.Bone)].CreateNode(part.Name) : scene.CreateNode(part.Name);
-            node.Mesh = WriteMesh(root, part, material);
+            node.Mesh = WriteMesh(root, part, part.Outlined ? material : plain ??= PlainMaterial(root));
             if (part.Skinned)
                 node.Skin = skin;
         }
@@ -46,6 +47,15 @@ public static class GlbWriter
             WriteClip(root, clip, model, boneNodes);
 
         return root.WriteGLB().ToArray();
+    }
+
+    /// <summary>The vertex-colour material with the outline width set to nothing in its extras.</summary>
+    private static Material PlainMaterial(ModelRoot root)
+    {
+        var plain = root.CreateMaterial("VertexColourPlain");
+        plain.DoubleSided = false;
+        plain.Extras = new JsonObject { [Pinebrake.Engine.ModelLoader.OutlineExtra] = 0f };
+        return plain;
     }
 
     /// <summary>Our space to glTF's: Z is negated.</summary>

@@ -7,6 +7,9 @@ public static partial class ModelLoader
 {
     private const int MaxJoints = SkinnedMeshRenderer.MaxBones;
 
+    /// <summary>The material extra that gives the toon outline's width in world units.</summary>
+    public const string OutlineExtra = "outline";
+
     private static void AddParts(ModelNode node, Node gn, string model, Dictionary<int, Engine.Material> materials)
     {
         var skin = gn.Skin;
@@ -105,6 +108,10 @@ public static partial class ModelLoader
                 m.Colour = new Colour(c.X, c.Y, c.Z, c.W);
             }
             m.TwoSided = gm.DoubleSided;
+            // The extras may give the outline's width; zero draws the material without one.
+            if (gm.Extras is System.Text.Json.Nodes.JsonObject extras && extras[OutlineExtra] is System.Text.Json.Nodes.JsonValue width
+                && width.TryGetValue(out float outline) && float.IsFinite(outline) && outline >= 0f)
+                m.Outline = outline;
             if (gm.Alpha == AlphaMode.BLEND)
             {
                 m.Blend = BlendMode.Transparent;

@@ -130,6 +130,31 @@ public sealed class ModelLoaderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"outline":0}""", 0f)]
+    [InlineData("""{"outline":0.05}""", 0.05f)]
+    [InlineData("""{"outline":-1}""", Shaders.DefaultOutline)]
+    [InlineData("""{"outline":"thin"}""", Shaders.DefaultOutline)]
+    [InlineData("""{"other":1}""", Shaders.DefaultOutline)]
+    [InlineData(null, Shaders.DefaultOutline)]
+    public void AMaterialsExtrasMaySetItsOutlineWidth(string? extras, float outline)
+    {
+        var model = ModelRoot.CreateModel();
+        var mesh = model.CreateMesh("Tri");
+        var prim = mesh.CreatePrimitive();
+        Vector3[] points = [new(0, 0, 0), new(1, 0, 0), new(0, 1, 0)];
+        prim.SetVertexAccessor("POSITION", GlbWriter.Vertices(model, points, DimensionType.VEC3));
+        prim.SetIndexAccessor(GlbWriter.Indices(model, [0, 1, 2]));
+        var material = model.CreateMaterial("Paint");
+        if (extras != null)
+            material.Extras = JsonNode.Parse(extras);
+        prim.Material = material;
+        model.UseScene("Scene").CreateNode("Tri").Mesh = mesh;
+
+        var loaded = ModelLoader.Load(model.WriteGLB().ToArray(), "tri");
+        Assert.Equal(outline, loaded.Nodes.Single(n => n.Name == "Tri").Parts.Single().Material.Outline);
+    }
+
+    [Theory]
     [InlineData(new byte[] { 1, 2, 3, 4 })]
     [InlineData(new byte[0])]
     public void ADamagedFileIsAnErrorThatNamesTheModel(byte[] bytes)
