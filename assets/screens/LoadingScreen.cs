@@ -5,10 +5,11 @@ using Pinebrake.Game;
 namespace Pinebrake.Assets;
 
 /// <summary>The screen over a world while it loads: a title over the world's picture, a loading tip, the bar and its percentage;
-/// the very first load shows a line of its own in place of the title and picture.</summary>
+/// the very first load shows a line of its own in place of the title and picture. Its screen-view form has the same layout.</summary>
 public static class LoadingScreen
 {
     public const string Name = "LoadingUI";
+    public const string ViewName = "LoadingView";
     public const string Backdrop = "LoadingBG";
     public const string MeadowPicture = "LoadingPic01";
 
@@ -30,6 +31,19 @@ public static class LoadingScreen
     {
         var root = ui.Screen(Name);
         root.AddComponent<LoadingUI>();
+        return Lay(ui, root);
+    }
+
+    /// <summary>The same screen as a screen view.</summary>
+    public static SceneObject BuildView(UiKit ui)
+    {
+        var root = ui.Screen(ViewName);
+        root.AddComponent<LoadingView>();
+        return Lay(ui, root);
+    }
+
+    private static SceneObject Lay(UiKit ui, SceneObject root)
+    {
         ui.Backdrop(root.Transform, LoadingPaths.Background, Backdrop);
 
         var group = ui.Node(root.Transform, LoadingPaths.Group);

@@ -1,3 +1,4 @@
+using Pinebrake.Assets;
 using Pinebrake.Engine;
 using Pinebrake.Game;
 using Pinebrake.Tests.Game.Content.Assets;
@@ -28,6 +29,14 @@ public sealed class LoadingScreenTests : IClassFixture<StockroomBakedTests.Baked
     [InlineData(12, true, "World002", null, false)]
     public void ThePercentageMovesTheBarAndTheWorldPicksThePicture(int percent, bool firstLoad, string level, string? picture, bool group) =>
         FreshStatics.Run(typeof(LoadingScreenTests), nameof(Percentage), baked.App, percent, firstLoad, level, picture, group);
+
+    [Theory]
+    [InlineData(37, false, "World002", "LoadingPic02", "LoadingBG", 20f)]
+    [InlineData(55, false, "World004", null, "LoadingBG", 20f)]
+    [InlineData(9, true, "World001", null, "LOGO1", -659f)]
+    public void TheViewFormOpensThroughTheScreenManagerAndMovesItsBarAndBackground(
+        int percent, bool firstLoad, string level, string? picture, string background, float barY) =>
+        FreshStatics.Run(typeof(LoadingScreenTests), nameof(ViewForm), baked.App, percent, firstLoad, level, picture, background, barY);
 
     private static LoadingUI Made(StockroomStage stage)
     {
@@ -76,6 +85,32 @@ public sealed class LoadingScreenTests : IClassFixture<StockroomBakedTests.Baked
         Assert.Equal(!firstLoad, screen.loadTitleTxt!.SceneObject.ActiveSelf);
         Assert.Equal(percent, screen.slider!.Value);
         Assert.Equal($"{percent}%", screen.loadTxt!.Value);
+        Assert.Empty(stage.Errors);
+    }
+
+    private static void ViewForm(string app, int percent, bool firstLoad, string level, string? picture, string background, float barY)
+    {
+        using var stage = new StockroomStage(app);
+        ComponentTypes.RegisterAssembly(typeof(Stockroom).Assembly);
+        Stockroom.Start();
+        LoadingNoticeConfig.dictionary[1] = new LoadingNoticeConfig { id = 1, languageID = "tip1" };
+        new SceneObject("Canvas(UIManager)", rect: true).AddComponent<UIMgr>();
+        var view = Assert.IsType<LoadingView>(UIMgr.showUI(LoadingScreen.ViewName));
+        stage.Frame();
+        Assert.Equal("tip1", view.descTxt!.GetComponent<Text>()!.Value);
+        var before = view.loadingPic!.Sprite!;
+
+        view.SetLoadingPercentage(percent, firstLoad, level);
+        stage.Frame();
+
+        Assert.Equal(picture ?? before.Name, view.loadingPic.Sprite!.Name);
+        Assert.Equal(background, view.backImage!.Sprite!.Name);
+        Assert.Equal(new System.Numerics.Vector3(0, barY, 0), view.slider!.Transform.LocalPosition);
+        Assert.Equal(!firstLoad, view.initObj!.ActiveSelf);
+        Assert.Equal(firstLoad, view.FistTxtObj!.ActiveSelf);
+        Assert.Equal(!firstLoad, view.loadTitleTxt!.SceneObject.ActiveSelf);
+        Assert.Equal(percent, view.slider.Value);
+        Assert.Equal($"{percent}%", view.loadTxt!.Value);
         Assert.Empty(stage.Errors);
     }
 }
