@@ -1,23 +1,17 @@
 using System.Numerics;
 using Pinebrake.Engine;
+using Pinebrake.Game;
 
 namespace Pinebrake.Assets;
 
 /// <summary>The screen over a world while it loads: a title over the world's picture, a loading tip, the bar and its percentage;
-/// the very first load shows a line of its own in place of the title and picture.</summary>
+/// the very first load shows a line of its own in place of the title and picture. Its screen-view form has the same layout.</summary>
 public static class LoadingScreen
 {
     public const string Name = "LoadingUI";
+    public const string ViewName = "LoadingView";
     public const string Backdrop = "LoadingBG";
     public const string MeadowPicture = "LoadingPic01";
-    public const string GroupPath = "InitObj";
-    public const string TitlePath = "InitObj/Title";
-    public const string PicturePath = "InitObj/LoadingPic";
-    public const string FirstLoadPath = "FistTxt";
-    public const string TipPath = "Desc";
-    public const string SliderPath = "Slider";
-    public const string FillPath = "Slider/Fill Area/Fill";
-    public const string PercentPath = "LoadTxt";
 
     private const float Percent = 100f;
     private static readonly Vector2 PictureSize = new(840, 520);
@@ -36,20 +30,36 @@ public static class LoadingScreen
     public static SceneObject Build(UiKit ui)
     {
         var root = ui.Screen(Name);
-        ui.Backdrop(root.Transform, "BG", Backdrop);
+        root.AddComponent<LoadingUI>();
+        return Lay(ui, root);
+    }
 
-        var group = ui.Node(root.Transform, GroupPath);
+    /// <summary>The same screen as a screen view.</summary>
+    public static SceneObject BuildView(UiKit ui)
+    {
+        var root = ui.Screen(ViewName);
+        root.AddComponent<LoadingView>();
+        return Lay(ui, root);
+    }
+
+    private static SceneObject Lay(UiKit ui, SceneObject root)
+    {
+        ui.Backdrop(root.Transform, LoadingPaths.Background, Backdrop);
+
+        var group = ui.Node(root.Transform, LoadingPaths.Group);
         ui.Picture(group.Transform, "LoadingPic", MeadowPicture).At(Anchor.Centre, new Vector2(0, PictureLift), PictureSize);
-        ui.Label(group.Transform, "Title", "冒险即将开始", UiStyle.TitleSize).At(Anchor.Centre, new Vector2(0, TitleLift), TitleSize);
+        var title = ui.Label(group.Transform, "Title", "冒险即将开始", UiStyle.TitleSize).At(Anchor.Centre, new Vector2(0, TitleLift), TitleSize);
+        title.SceneObject.AddComponent<LanguageText>();
 
-        var first = ui.Label(root.Transform, FirstLoadPath, "首次加载，请稍候", UiStyle.TitleSize).At(Anchor.Centre, new Vector2(0, FirstLoadLift), FirstLoadSize);
+        var first = ui.Label(root.Transform, LoadingPaths.FirstLoad, "首次加载，请稍候", UiStyle.TitleSize).At(Anchor.Centre, new Vector2(0, FirstLoadLift), FirstLoadSize);
         first.SceneObject.SetActive(false);
 
-        var tip = ui.Label(root.Transform, TipPath, "", UiStyle.LabelSize).At(Anchor.Bottom, new Vector2(0, TipLift), TipSize);
+        var tip = ui.Label(root.Transform, LoadingPaths.Tip, "", UiStyle.LabelSize).At(Anchor.Bottom, new Vector2(0, TipLift), TipSize);
+        tip.SceneObject.AddComponent<LanguageText>();
         tip.HorizontalOverflow = HorizontalWrapMode.Wrap;
 
-        ui.ProgressBar(root.Transform, SliderPath, 0, Percent).At(Anchor.Bottom, new Vector2(0, BarLift), BarSize);
-        ui.Label(root.Transform, PercentPath, "0%").At(Anchor.Bottom, new Vector2(0, PercentLift), PercentSize);
+        ui.ProgressBar(root.Transform, LoadingPaths.Bar, 0, Percent).At(Anchor.Bottom, new Vector2(0, BarLift), BarSize);
+        ui.Label(root.Transform, LoadingPaths.Percent, "0%").At(Anchor.Bottom, new Vector2(0, PercentLift), PercentSize);
         return root;
     }
 }

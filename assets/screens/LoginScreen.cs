@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinebrake.Engine;
+using Pinebrake.Game;
 
 namespace Pinebrake.Assets;
 
@@ -10,8 +11,6 @@ public static class LoginScreen
     public const string Name = "LoginUI";
     public const string Backdrop = "Login_Backdrop";
     public const string TitleLogo = "Title_Logo";
-    public const string BackgroundPath = "BG";
-    public const string AccountPath = "Panel/accountInput";
 
     private static readonly Vector2 TitleSize = new(920, 400);
     private const float TitleDrop = 150;
@@ -25,7 +24,8 @@ public static class LoginScreen
     public static SceneObject Build(UiKit ui)
     {
         var root = ui.Screen(Name);
-        var picture = ui.Backdrop(root.Transform, BackgroundPath, Backdrop);
+        root.AddComponent<LoginView>();
+        var picture = ui.Backdrop(root.Transform, LoginView.LoginButtonPath, Backdrop);
         var tap = picture.SceneObject.AddComponent<Button>();
         tap.TargetGraphic = picture;
         tap.Transition = SelectableTransition.None;

@@ -29,21 +29,21 @@ public sealed class StartScreenTests : IClassFixture<StartScreenTests.OneBake>
 
     public static TheoryData<string, string, Type> Widgets => new()
     {
-        { LoginScreen.Name, LoginScreen.BackgroundPath, typeof(Button) },
-        { LoginScreen.Name, LoginScreen.AccountPath, typeof(InputField) },
+        { LoginScreen.Name, LoginView.LoginButtonPath, typeof(Button) },
+        { LoginScreen.Name, LoginView.AccountInputPath, typeof(InputField) },
         { UpdateScreen.Name, UpdateScreen.SliderPath, typeof(Slider) },
         { UpdateScreen.Name, UpdateScreen.SliderTextPath, typeof(Text) },
         { UpdateScreen.Name, UpdateScreen.StatusPath, typeof(Text) },
         { NewVersionDialog.Name, NewVersionDialog.ContentPath, typeof(Text) },
         { NewVersionDialog.Name, NewVersionDialog.DownloadPath, typeof(Button) },
         { NewVersionDialog.Name, NewVersionDialog.SkipPath, typeof(Button) },
-        { LoadingScreen.Name, LoadingScreen.TitlePath, typeof(Text) },
-        { LoadingScreen.Name, LoadingScreen.PicturePath, typeof(Image) },
-        { LoadingScreen.Name, LoadingScreen.FirstLoadPath, typeof(Text) },
-        { LoadingScreen.Name, LoadingScreen.TipPath, typeof(Text) },
-        { LoadingScreen.Name, LoadingScreen.SliderPath, typeof(Slider) },
-        { LoadingScreen.Name, LoadingScreen.FillPath, typeof(Image) },
-        { LoadingScreen.Name, LoadingScreen.PercentPath, typeof(Text) },
+        { LoadingScreen.Name, LoadingPaths.Title, typeof(Text) },
+        { LoadingScreen.Name, LoadingPaths.Picture, typeof(Image) },
+        { LoadingScreen.Name, LoadingPaths.FirstLoad, typeof(Text) },
+        { LoadingScreen.Name, LoadingPaths.Tip, typeof(Text) },
+        { LoadingScreen.Name, LoadingPaths.Bar, typeof(Slider) },
+        { LoadingScreen.Name, LoadingPaths.BarFill, typeof(Image) },
+        { LoadingScreen.Name, LoadingPaths.Percent, typeof(Text) },
         { Tips.Name, "LabelPref", typeof(Text) },
         { ActivityIndicatorScreen.Name, "Circle", typeof(Image) },
         { ActivityIndicatorScreen.Name, "TxtInfo", typeof(Text) },
@@ -67,7 +67,7 @@ public sealed class StartScreenTests : IClassFixture<StartScreenTests.OneBake>
     public void BarsRunFromNothingToAHundredAndStartEmpty()
     {
         using var engine = new Pinebrake.Tests.Engine.EngineFixture();
-        foreach (var (screen, path) in new[] { (UpdateScreen.Name, UpdateScreen.SliderPath), (LoadingScreen.Name, LoadingScreen.SliderPath) })
+        foreach (var (screen, path) in new[] { (UpdateScreen.Name, UpdateScreen.SliderPath), (LoadingScreen.Name, LoadingPaths.Bar) })
         {
             var slider = Show(engine, screen).Transform.Find(path)!.SceneObject.GetComponent<Slider>()!;
             Assert.Equal((0f, 100f, 0f), (slider.MinValue, slider.MaxValue, slider.Value));
@@ -126,7 +126,7 @@ public sealed class StartScreenTests : IClassFixture<StartScreenTests.OneBake>
     {
         using var engine = new Pinebrake.Tests.Engine.EngineFixture();
         var root = Show(engine, LoginScreen.Name);
-        var background = root.Transform.Find(LoginScreen.BackgroundPath)!.SceneObject;
+        var background = root.Transform.Find(LoginView.LoginButtonPath)!.SceneObject;
         Assert.True(background.GetComponent<Image>()!.RaycastTarget);
         Assert.Equal(root.RectTransform.Size, background.RectTransform.Size);
         Assert.Same(background.GetComponent<Image>(), background.GetComponent<Button>()!.TargetGraphic);
