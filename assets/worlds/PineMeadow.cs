@@ -55,8 +55,9 @@ public static class PineMeadow
             scenery.Parts.Add(new ToyPart($"chunk_{cx}_{cz}", mesh, Skinned: false));
         world.Models.Add(scenery);
 
+        // Numbered from the far end of the path, so a walk in order comes towards the camera.
         for (int i = 0; i < WaypointCount; i++)
-            world.Waypoints.Add(new Waypoint($"Point{i + 1:00}", AlongPath(4f + i * WaypointSpacing)));
+            world.Waypoints.Add(new Waypoint($"Point{i + 1:00}", AlongPath(4f + (WaypointCount - 1 - i) * WaypointSpacing)));
         BuildNavMesh(world.NavMesh, blockers);
         return world;
     }
@@ -276,8 +277,14 @@ public static class PineMeadow
     private static MeshBuilder Tuft()
     {
         var tuft = new MeshBuilder();
-        foreach (var (x, lean) in new[] { (-0.08f, -18f), (0f, 0f), (0.08f, 18f) })
-            tuft.Append(Shapes.Cone(0.08f, 0.42f, GrassDark, 4, flat: true).Paint(p => p.Y > 0.2f ? GrassLight : GrassDark), Place.Turn(0, 0, lean) * Place.At(x, 0, 0));
+        // Five blades fanned out, each a slim cone leaning away from the middle.
+        for (int k = 0; k < 5; k++)
+        {
+            float a = 360f * k / 5 + 20 * k;
+            float lean = k == 0 ? 0 : 24;
+            var blade = Shapes.Cone(0.06f, 0.4f + 0.06f * (k % 2), GrassDark, 5).Paint(p => p.Y > 0.18f ? GrassLight : GrassDark);
+            tuft.Append(blade, Place.Turn(lean, a, 0) * Place.At(0, 0, 0));
+        }
         return tuft;
     }
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Pinebrake.Engine;
+using Pinebrake.Game;
 using SDL;
 using static SDL.SDL3;
 
@@ -60,8 +61,7 @@ internal static unsafe class DesktopGame
         var input = new DesktopInput(window);
         var cameras = runtime.System<CameraSystem>();
 
-        ShowcaseScene.Register(runtime, settings);
-        runtime.Scenes.Load(ShowcaseScene.Name);
+        ShowcaseBoot.Start(runtime, Path.Combine(host.PackagedFolder, "bundles"));
         window.Show();
 
         ulong next = SDL_GetTicksNS();

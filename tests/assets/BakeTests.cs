@@ -125,7 +125,10 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
         Assert.Equal(ClipWrap.Once, clips[HeroineClips.Swing].Wrap);
         Assert.Contains(clips[HeroineClips.Swing].Events, e => e.Name == HeroineClips.HitEvent && Math.Abs(e.Time - 0.38f) < 1e-4f);
         var instance = body.CreateInstance();
-        Assert.NotNull(instance.GetComponentsInChildren<SkinnedMeshRenderer>().FirstOrDefault());
+        // The game takes the body's renderer from the first direct child named with "body".
+        var part = instance.Transform.Children.First(c => c.SceneObject.Name.Contains("body", StringComparison.Ordinal));
+        Assert.NotNull(part.SceneObject.GetComponent<SkinnedMeshRenderer>());
+        Assert.Contains(instance.Transform.Children, c => c.SceneObject.Name == "root");
         // Figures face +Z in our space: the nose of the face lies ahead of the back of the head.
         var mesh = instance.GetComponentsInChildren<SkinnedMeshRenderer>().First().Mesh!;
         float front = mesh.Positions.Where(p => p.Y > 1.1f).Max(p => p.Z);

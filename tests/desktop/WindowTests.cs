@@ -88,6 +88,38 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void TheGameStepsThirtyTimesASecondAlsoWhileItsWindowIsHidden()
+    {
+        const double FrameRate = 30;
+        using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
+        using var temp = new TempFolder();
+        var started = DateTime.UtcNow;
+        using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
+        var running = DateTime.UtcNow;
+        var window = XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$").Trim().Split('\n')[0];
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+
+        XTool(display, "windowunmap", window);
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        var hidden = display.Capture();
+        Assert.True(WindowAreaOrNull(hidden) == null, "the window is still on the screen");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        XTool(display, "windowmap", window);
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.NotNull(WindowAreaOrNull(display.Capture()));
+
+        game.Signal("TERM");
+        var signalled = DateTime.UtcNow;
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        var quit = game.Stdout.Split('\n').Single(l => l.Contains(QuitLine));
+        long frames = long.Parse(quit.Split(' ')[^2]);
+        double most = (signalled - started).TotalSeconds * FrameRate, least = (signalled - running).TotalSeconds * FrameRate;
+        // Hidden for half the run: a game that stopped stepping would fall far short; one that raced would overshoot.
+        Assert.InRange(frames, (long)(least * 0.75), (long)(most * 1.05) + 2);
+    }
+
+    [Fact]
     public void AResizedWindowDrawsAtItsNewSize()
     {
         const int Width = 400, Height = 700;
@@ -152,21 +184,30 @@ public sealed class WindowTests
     /// <summary>The bounding box of everything that is not the black root window.</summary>
     private static (int Left, int Top, int Width, int Height) WindowArea(XwdImage image)
     {
-        int left = image.Width, top = image.Height, right = -1, bottom = -1;
+        var area = WindowAreaOrNull(image);
+        Assert.True(area != null, "the screen is all black: no window was drawn");
+        return area.Value;
+    }
+
+    /// <summary>Rows and columns with more lit pixels than the pointer's cursor has, which Xvfb also draws.</summary>
+    private static (int Left, int Top, int Width, int Height)? WindowAreaOrNull(XwdImage image)
+    {
+        const int CursorSize = 24;
+        var rows = new int[image.Height];
+        var columns = new int[image.Width];
         for (int y = 0; y < image.Height; y++)
         {
             for (int x = 0; x < image.Width; x++)
             {
                 if (image[x, y] == (0, 0, 0))
                     continue;
-                left = Math.Min(left, x);
-                right = Math.Max(right, x);
-                top = Math.Min(top, y);
-                bottom = Math.Max(bottom, y);
+                rows[y]++;
+                columns[x]++;
             }
         }
-        Assert.True(right >= 0, "the screen is all black: no window was drawn");
-        return (left, top, right - left + 1, bottom - top + 1);
+        int top = Array.FindIndex(rows, n => n > CursorSize), bottom = Array.FindLastIndex(rows, n => n > CursorSize);
+        int left = Array.FindIndex(columns, n => n > CursorSize), right = Array.FindLastIndex(columns, n => n > CursorSize);
+        return top < 0 || left < 0 ? null : (left, top, right - left + 1, bottom - top + 1);
     }
 
     private static bool Near((byte R, byte G, byte B) a, (byte R, byte G, byte B) b) =>

@@ -19,8 +19,8 @@ internal sealed class XvfbDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        // -displayfd picks a free display and prints its number.
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder, "-nolisten", "tcp" })
+        // -displayfd picks a free display and prints its number; -br paints the uncovered root black.
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder, "-nolisten", "tcp", "-br" })
             info.ArgumentList.Add(a);
         server = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start");
         server.ErrorDataReceived += (_, _) => { };

@@ -11,16 +11,16 @@ public static class GlbWriter
     public static byte[] Write(ToyModel model)
     {
         var root = ModelRoot.CreateModel();
+        // Bones and parts sit at the top of the scene: an instance's root (named after the model) holds them directly,
+        // so the game finds the body part among its direct children.
         var scene = root.UseScene("Scene");
-        var top = scene.CreateNode(model.Name);
         var material = root.CreateMaterial("VertexColour");
         material.DoubleSided = false;
 
         var boneNodes = new List<Node>();
         foreach (var bone in model.Skeleton.Bones)
         {
-            var parent = bone.Parent < 0 ? top : boneNodes[bone.Parent];
-            var node = parent.CreateNode(bone.Name);
+            var node = bone.Parent < 0 ? scene.CreateNode(bone.Name) : boneNodes[bone.Parent].CreateNode(bone.Name);
             node.LocalTransform = new SharpGLTF.Transforms.AffineTransform(null, null, Flip(bone.Offset));
             boneNodes.Add(node);
         }
@@ -36,8 +36,7 @@ public static class GlbWriter
 
         foreach (var part in model.Parts)
         {
-            var host = part.Bone != null ? boneNodes[model.Skeleton.IndexOf(part.Bone)] : top;
-            var node = host.CreateNode(part.Name);
+            var node = part.Bone != null ? boneNodes[model.Skeleton.IndexOf(part.Bone)].CreateNode(part.Name) : scene.CreateNode(part.Name);
             node.Mesh = WriteMesh(root, part, material);
             if (part.Skinned)
                 node.Skin = skin;

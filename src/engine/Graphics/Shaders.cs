@@ -103,6 +103,13 @@ public static class Shaders
                 m.Blend = BlendMode.Transparent;
                 m.DepthWrite = false;
                 break;
+            case UI or UIGrey:
+                // Widgets blend over what is behind them in drawing order, whatever their facing.
+                m.Blend = BlendMode.Transparent;
+                m.DepthWrite = false;
+                m.DepthTest = false;
+                m.TwoSided = true;
+                break;
         }
         return m;
     }

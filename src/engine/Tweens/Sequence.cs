@@ -80,6 +80,10 @@ public sealed class Sequence : Tween
         Grow(at + tween.TotalDuration);
     }
 
+    /// <summary>A sequence ends silently when its own target or that of any tween in it is destroyed,
+    /// so that its callbacks never act on what is gone.</summary>
+    internal override bool TargetGone => base.TargetGone || entries.Exists(static e => e.Tween.TargetGone);
+
     private void Grow(float end) => Duration = Math.Max(Duration, end);
 
     protected override void Render(float progress, int pass)

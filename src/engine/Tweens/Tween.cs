@@ -171,7 +171,7 @@ public abstract class Tween
 
     // The clock.
 
-    internal bool TargetGone => Target switch
+    internal virtual bool TargetGone => Target switch
     {
         Component c => !c.Exists,
         SceneObject o => !o.Exists,

@@ -21,7 +21,8 @@ public sealed partial class Canvas
     internal IReadOnlyList<(Renderer Renderer, ClipNode? Clip)> Lifted => lifted;
 
     /// <summary>Fills <paramref name="into"/> with the active graphics this canvas draws, in drawing order (last is on top).</summary>
-    /// <remarks>Graphics under a nested canvas that overrides sorting belong to that canvas, not this one.</remarks>
+    /// <remarks>Graphics under a nested canvas that overrides sorting belong to that canvas, not this one. The graphic of a mask
+    /// that hides it is listed: it is not drawn, but it still takes pointers (a scroll view's viewport).</remarks>
     public void CollectGraphics(List<Graphic> into)
     {
         var items = new List<WalkItem>();
@@ -58,6 +59,8 @@ public sealed partial class Canvas
                 continue;
             }
             var g = (Graphic)w.Item;
+            if (w.Hidden)
+                continue;
             var mesh = g.WorldMesh;
             if (mesh.Count == 0)
                 continue;
@@ -108,9 +111,9 @@ public sealed partial class Canvas
         {
             if (!c.Enabled || c.Destroyed)
                 continue;
-            if (c is Graphic g && !hideGraphics)
+            if (c is Graphic g)
             {
-                items.Add(new WalkItem(g, clip));
+                items.Add(new WalkItem(g, clip, hideGraphics));
                 sig?.Add(new Signature(g, g.Version, t.Version, g.RectTransform.Rect));
             }
             else if (c is Renderer r)
@@ -119,13 +122,13 @@ public sealed partial class Canvas
                 if (r.SortingOrder > sortingOrder)
                     raised?.Add((r, clip));
                 else
-                    items.Add(new WalkItem(r, clip));
+                    items.Add(new WalkItem(r, clip, false));
                 sig?.Add(new Signature(r, r.SortingOrder, 0, default));
             }
         }
         if (mask != null)
         {
-            sig?.Add(new Signature(mask, 0, 0, default));
+            sig?.Add(new Signature(mask, hideGraphics ? 1 : 0, 0, default));
             clip = new ClipNode(mask, clip);
         }
         foreach (var child in t.Children)
@@ -158,5 +161,5 @@ public sealed partial class Canvas
 
     private readonly record struct Signature(object Item, int A, int B, Rect Rect);
 
-    private readonly record struct WalkItem(Component Item, ClipNode? Clip);
+    private readonly record struct WalkItem(Component Item, ClipNode? Clip, bool Hidden);
 }

@@ -19,14 +19,7 @@ public abstract class Graphic : Component, IStoredCallback
     private int worldTransformVersion = -1;
 
     /// <summary>The material of widgets that set none: alpha-blended, no depth.</summary>
-    public static Material DefaultMaterial { get; } = new("UI")
-    {
-        Name = "UI",
-        Blend = BlendMode.Transparent,
-        DepthWrite = false,
-        DepthTest = false,
-        TwoSided = true,
-    };
+    public static Material DefaultMaterial { get; } = Shaders.Create(Shaders.UI, "UI");
 
     /// <summary>The tint of every vertex.</summary>
     public Colour Colour { get => colour; set { if (colour != value) { colour = value; SetDirty(); } } }

@@ -15,14 +15,7 @@ public partial class Image : Graphic
     [Stored] private float fillAmount = 1f;
 
     /// <summary>The material of grey images (shader "UI/Grey").</summary>
-    public static Material GreyMaterial { get; } = new("UI/Grey")
-    {
-        Name = "UI/Grey",
-        Blend = BlendMode.Transparent,
-        DepthWrite = false,
-        DepthTest = false,
-        TwoSided = true,
-    };
+    public static Material GreyMaterial { get; } = Shaders.Create(Shaders.UIGrey, "UI/Grey");
 
     public Sprite? Sprite { get => sprite; set { if (sprite != value) { sprite = value; SetDirty(); } } }
 

@@ -4,6 +4,12 @@ namespace Pinebrake.Engine;
 
 public partial class ScrollRect
 {
+    /// <summary>Content within this of an edge (canvas units) counts as on it.</summary>
+    private const float EdgeSlack = 0.001f;
+
+    /// <summary>A normalised position closer than this to the current one (canvas units) leaves the content where it is.</summary>
+    private const float PositionSlack = 0.01f;
+
     /// <summary>Horizontal then vertical normalised position: (0, 0) is the lower left, (1, 1) the upper right.</summary>
     public Vector2 NormalizedPosition
     {
@@ -54,7 +60,7 @@ public partial class ScrollRect
         float hidden = Get(contentBounds.Size, axis) - Get(viewBounds.Size, axis);
         float wantedMin = Get(viewBounds.Min, axis) - value * hidden;
         float shift = wantedMin - Get(contentBounds.Min, axis);
-        if (MathF.Abs(shift) > 0.01f)
+        if (MathF.Abs(shift) > PositionSlack)
         {
             var position = Content.AnchoredPosition;
             Set(ref position, axis, Get(position, axis) + shift);
@@ -150,9 +156,9 @@ public partial class ScrollRect
             max.X += delta.X;
             float maxOffset = viewBounds.XMax - max.X;
             float minOffset = viewBounds.X - min.X;
-            if (minOffset < -0.001f)
+            if (minOffset < -EdgeSlack)
                 offset.X = minOffset;
-            else if (maxOffset > 0.001f)
+            else if (maxOffset > EdgeSlack)
                 offset.X = maxOffset;
         }
         if (Vertical)
@@ -161,9 +167,9 @@ public partial class ScrollRect
             max.Y += delta.Y;
             float maxOffset = viewBounds.YMax - max.Y;
             float minOffset = viewBounds.Y - min.Y;
-            if (maxOffset > 0.001f)
+            if (maxOffset > EdgeSlack)
                 offset.Y = maxOffset;
-            else if (minOffset < -0.001f)
+            else if (minOffset < -EdgeSlack)
                 offset.Y = minOffset;
         }
         return offset;

@@ -18,6 +18,9 @@ public partial class ScrollRect : Component, IInitializePotentialDragHandler, IB
     /// <summary>The elastic return is this much slower while the wheel turns, so the wheel can push against an edge.</summary>
     private const float WheelElasticityFactor = 3f;
 
+    /// <summary>The shortest spring time, in seconds, so a zero elasticity still converges.</summary>
+    private const float MinSmoothTime = 0.0001f;
+
     /// <summary>How fast the measured drag speed follows the pointer (per second).</summary>
     private const float DragVelocityBlend = 10f;
 
@@ -241,9 +244,10 @@ public partial class ScrollRect : Component, IInitializePotentialDragHandler, IB
     /// <summary>A critically damped spring from <paramref name="current"/> towards <paramref name="target"/>; never overshoots.</summary>
     internal static float SmoothDamp(float current, float target, ref float speed, float smoothTime, float dt)
     {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
+        smoothTime = MathF.Max(MinSmoothTime, smoothTime);
         float omega = 2f / smoothTime;
         float x = omega * dt;
+        // A close polynomial stand-in for e^-x that stays stable for long frames.
         float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
         float change = current - target;
         float temp = (speed + omega * change) * dt;

@@ -36,8 +36,9 @@ public class Scrollbar : Selectable, IInitializePotentialDragHandler, IBeginDrag
         grabOffset = 0f;
         if (handleRect == null || !IsInteractable)
             return;
-        if (RectTransformUtility.ContainsScreenPoint(handleRect, eventData.Position, eventData.PressEventCamera)
-            && RectTransformUtility.ScreenPointToLocalPoint(handleRect, eventData.Position, eventData.PressEventCamera, out var local))
+        // The grip is where the press began: the drag starts only after the pointer has moved on.
+        if (RectTransformUtility.ContainsScreenPoint(handleRect, eventData.PressPosition, eventData.PressEventCamera)
+            && RectTransformUtility.ScreenPointToLocalPoint(handleRect, eventData.PressPosition, eventData.PressEventCamera, out var local))
         {
             var center = handleRect.Rect.Center;
             grabOffset = SlideAxis.Axis(direction) == 0 ? local.X - center.X : local.Y - center.Y;

@@ -8,6 +8,9 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
 {
     private const string HeroBundle = "role/role04.ab";
     private const string SoundBundle = "sound/sound.ab";
+    private const string UiBundle = "ui/atlas_ui.ab";
+    private const string UiAtlas = "Atlas_UI";
+    private const float HeroScale = 1.4f;
     private const string IdleClip = "Idle01";
     private const string WalkClip = "Move01";
     private const string SwingClip = "Attack01";
@@ -64,7 +67,8 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
             return;
         FindWaypoints(scene);
         Heroine = MakeHeroine(Catalog.Load(HeroBundle));
-        var rig = ShowcaseRig.Build(Heroine.Transform, Swing);
+        var atlas = Catalog.Load(UiBundle).LoadAsset<SpriteAtlas>(UiAtlas)!;
+        var rig = ShowcaseRig.Build(Heroine.Transform, atlas, Swing);
         counter = rig.Counter;
         var sounds = Catalog.Load(SoundBundle);
         effects = Heroine.AddComponent<AudioSource>();
@@ -96,6 +100,7 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
     {
         var body = bundle.LoadAsset<Model>("Role04_Body")!.CreateInstance();
         body.Name = "Heroine";
+        body.Transform.LocalScale = new Vector3(HeroScale);
         var head = BoneSearch.Find(body.Transform, HeadBone);
         var hand = BoneSearch.Find(body.Transform, HandBone);
         if (head != null)

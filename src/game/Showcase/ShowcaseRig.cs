@@ -12,8 +12,6 @@ public sealed class ShowcaseRig
     public const float FieldOfView = 50f;
 
     private static readonly Colour Ink = Colour.Hex("#43285A");
-    private static readonly Colour Cream = Colour.Hex("#FFF4DC");
-    private static readonly Colour ButtonOrange = Colour.Hex("#FF9A3C");
     private const int TitleSize = 56;
     private const int LabelSize = 40;
     private const float UiDepth = 10f;
@@ -28,7 +26,7 @@ public sealed class ShowcaseRig
 
     public Text Counter { get; }
 
-    public static ShowcaseRig Build(Transform heroine, Action swing)
+    public static ShowcaseRig Build(Transform heroine, SpriteAtlas atlas, Action swing)
     {
         var eye = new SceneObject("Main Camera") { Tag = "MainCamera" };
         var camera = eye.AddComponent<Camera>();
@@ -56,11 +54,10 @@ public sealed class ShowcaseRig
         root.AddComponent<HitTester>();
         Runtime.Current.System<EventSystem>();
 
-        var banner = Panel(root.Transform, "Banner", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(560, 120), Cream);
+        var banner = Panel(root.Transform, "Banner", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(560, 130), atlas.GetSprite("Frame_Panel"));
         Label(banner.Transform, "Title", "松果草地", TitleSize, Ink, outline: false);
 
-        var button = Panel(root.Transform, "SwingButton", new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(420, 150), ButtonOrange);
-        button.SceneObject.AddComponent<Outline>().EffectColour = Ink;
+        var button = Panel(root.Transform, "SwingButton", new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(420, 170), atlas.GetSprite("Button_Orange"));
         Label(button.Transform, "Label", "挥剑", TitleSize, Colour.White, outline: true);
         var widget = button.SceneObject.AddComponent<Button>();
         widget.TargetGraphic = button;
@@ -72,12 +69,15 @@ public sealed class ShowcaseRig
         return new ShowcaseRig(camera, counter);
     }
 
-    private static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Colour colour)
+    private static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Sprite? sprite)
     {
         var o = new SceneObject(name, parent, rect: true) { Layer = Layers.UI };
         Place(o.RectTransform, anchor, position, size);
         var image = o.AddComponent<Image>();
-        image.Colour = colour;
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
+        if (sprite == null)
+            Log.Error($"the UI atlas lacks the sprite of {name}");
         return image;
     }
 

@@ -75,6 +75,26 @@ public sealed class Physics2DTests : IDisposable
     }
 
     [Fact]
+    public void CollidersOnChildObjectsMoveWithTheBodyAbove()
+    {
+        Floor();
+        var doll = new SceneObject("Doll");
+        doll.Transform.Position = new Vector3(1, 4, 0);
+        doll.AddComponent<Rigidbody2D>().FreezeRotation = true;
+        var shape = new SceneObject("Shape", doll.Transform) { Layer = DollLayer, Tag = "DollCraneCell" };
+        shape.Transform.LocalPosition = new Vector3(0, -1, 0);
+        shape.Transform.LocalScale = new Vector3(2, 2, 1);
+        shape.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f); // 1 by 1 in the world
+        Seconds(3f);
+        // The shape's bottom rests on the floor: the shape's centre at 0.5, the body one unit above it.
+        Assert.InRange(doll.Transform.Position.Y, 1.49f, 1.53f);
+        Assert.Equal(new Vector3(1, 0, 0), shape.Transform.Position with { Y = 0 });
+        var found = Pinebrake.Engine.Physics2D.OverlapPoint(new Vector2(1.4f, 0.5f), DollMask);
+        Assert.Same(shape.GetComponent<BoxCollider2D>(), found);
+        Assert.Same(doll.GetComponent<Rigidbody2D>(), found!.AttachedRigidbody);
+    }
+
+    [Fact]
     public void GravityScaleScalesTheFall()
     {
         var bodies = new[] { 0f, 1f, 2f }.Select(scale =>

@@ -183,13 +183,20 @@ public sealed class TweenTests : IDisposable
         var alone = o.Transform.MoveTo(Vector3.One, 1f).OnComplete(() => completed = true);
         var s = Tween.Sequence().Append(seqChild.Transform.ScaleTo(3f, 1f)).AppendCallback(() => completed = true);
         s.SetTarget(seqChild);
+        // A floating number: its sequence has no target of its own, and sends the element back to a pool at the end.
+        var number = new SceneObject("Number");
+        var untargeted = Tween.Sequence().Append(number.Transform.LocalMoveTo(Vector3.One, 0.5f))
+            .Join(Tween.To(() => 0f, _ => { }, 1f, 0.5f));
+        untargeted.OnComplete(() => completed = true);
         Run(3);
         o.Destroy();
         seqChild.Destroy();
+        number.Destroy();
         Run(15);
         Assert.False(completed);
         Assert.False(alone.IsPlaying);
         Assert.False(s.IsPlaying);
+        Assert.False(untargeted.IsPlaying);
         Assert.Empty(f.Errors);
     }
 

@@ -196,10 +196,17 @@ public class BatchingTests
     {
         using var ui = new UiFixture();
         var frame = ui.Widget<Image>("Frame", Small);
-        frame.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
-        ui.Widget<Image>("Child", new Vector2(80, 80), frame.Transform);
+        var mask = frame.SceneObject.AddComponent<Mask>();
+        mask.ShowMaskGraphic = false;
+        var child = ui.Widget<Image>("Child", new Vector2(80, 80), frame.Transform);
         var item = ui.Frame().Items.Single();
         Assert.Equal(6, item.Batch!.Vertices.Count);
         Assert.Equal(20f, item.Clip!.Value.Width, 2);
+        // Undrawn, the mask's graphic still takes pointers, as a scroll view's viewport must.
+        var graphics = new List<Graphic>();
+        ui.Canvas.CollectGraphics(graphics);
+        Assert.Equal([frame, child], graphics);
+        mask.ShowMaskGraphic = true;
+        Assert.Equal(2, ui.Frame().Items.Count);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pinebrake.Engine;
 using Xunit;
 using static Pinebrake.Tests.Engine.Ui.UiRig;
@@ -258,5 +259,42 @@ public sealed class InputFieldTests : IDisposable
 
         ui.Tap(P(50, 350));
         Assert.False(caret.Enabled);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft)]
+    [InlineData(TextAnchor.MiddleCenter)]
+    [InlineData(TextAnchor.LowerRight)]
+    public void TheCaretStandsAfterTheLastCharacterWhateverTheAlignment(TextAnchor alignment)
+    {
+        label.Alignment = alignment;
+        Focus();
+        Type("WW");
+        var caret = field.Caret!.ScreenRect;
+        var box = label.ScreenRect;
+        float width = label.WidthOf("WW");
+        float expected = alignment switch
+        {
+            TextAnchor.UpperLeft => box.X + width,
+            TextAnchor.MiddleCenter => box.Center.X + width / 2,
+            _ => box.XMax,
+        };
+        Assert.Equal(expected, caret.Center.X, 1);
+        Assert.InRange(caret.Center.Y, box.Y, box.YMax);
+    }
+
+    [Fact]
+    public void OnASecondLineTheCaretDropsALine()
+    {
+        field.LineType = InputLineType.MultiLineNewline;
+        label.RectTransform.SizeDelta = new Vector2(380, 100);
+        Focus();
+        Type("ab");
+        var first = field.Caret!.ScreenRect;
+        Key("Return");
+        Type("a");
+        var second = field.Caret!.ScreenRect;
+        Assert.True(second.Center.Y < first.Center.Y - first.Height * 0.5f);
+        Assert.Equal(label.ScreenRect.X + label.WidthOf("a"), second.Center.X, 1);
     }
 }

@@ -186,9 +186,12 @@ public sealed class ScrollRectTests : IDisposable
         bar.Value = 0f;
         Assert.Equal(Bottom, Y, 2);
 
-        // Dragging the handle from the top to the middle of the track moves to the middle of the list.
-        ui.Drag(P(320, ViewSize - 10), P(320, ViewSize - 10 - ViewSize * 0.35f), steps: 4);
-        Assert.InRange(scroll.VerticalNormalizedPosition, 0f, 0.99f);
+        // The handle (0.3 of the track, 90 high) sits at the bottom; dragging it by its centre to the track's middle
+        // moves to the middle of the list.
+        ui.Drag(P(320, 45), P(320, 150), steps: 4);
+        Assert.Equal(0.5f, bar.Value, 3);
+        Assert.Equal(0.5f, scroll.VerticalNormalizedPosition, 3);
+        Assert.Equal(Bottom / 2, Y, 1);
 
         content.SizeDelta = new Vector2(ViewSize, 200f);
         ui.F.Frame();
