@@ -31,7 +31,8 @@ public sealed class GameDriverTests : IDisposable
     [InlineData("Canvas/Covered", "cannot tap Canvas/Covered: it is covered at (270, 562) by Canvas/Cover")]
     [InlineData("Canvas/Menu/Hidden", "cannot tap Canvas/Menu/Hidden: it is hidden (Canvas/Menu is inactive)")]
     [InlineData("Canvas/Caption", "cannot tap Canvas/Caption: nothing at its centre (270, 262) takes hits")]
-    [InlineData("Canvas/Nowhere", "Canvas/Nowhere is missing: Canvas has no \"Nowhere\" (it has children Open, Covered, Cover, Menu, Caption)")]
+    [InlineData("Canvas/Nowhere", "Canvas/Nowhere is missing: Canvas has no \"Nowhere\" (it has children Open, Covered, Cover, Menu, Caption, Away)")]
+    [InlineData("Canvas/Away", "cannot tap Canvas/Away: its centre (270, 2062) is off the 540×1124 screen")]
     [InlineData("Desk/Open", "Desk/Open is missing: there is no root object named \"Desk\"")]
     public void ATapThatWouldNotReachItsWidgetIsRefusedSayingWhy(string path, string message)
     {

@@ -3,7 +3,7 @@ using Pinebrake.Engine;
 
 namespace Pinebrake.Tests.Playtest;
 
-/// <summary>A small screen to tap on: a visible button, one under a cover, one on a hidden panel, and a label that takes no hits.</summary>
+/// <summary>A small screen to tap on: a visible button, one under a cover, one on a hidden panel, a label that takes no hits and one off screen.</summary>
 internal sealed class TapScene
 {
     public int OpenClicks;
@@ -37,6 +37,7 @@ internal sealed class TapScene
         menu.SetActive(false);
         var caption = Panel(root.Transform, "Caption", new Vector2(0, -600), new Vector2(400, 100));
         caption.RaycastTarget = false;
+        Widget(root.Transform, "Away", new Vector2(0, 3000), () => { });
         return scene;
     }
 
