@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinebrake.Engine;
+using Pinebrake.Game;
 
 namespace Pinebrake.Assets;
 
@@ -15,6 +16,7 @@ public static class LogoScreen
     public static SceneObject Build(UiKit ui)
     {
         var root = ui.Screen(Name);
+        root.AddComponent<LogoView>();
         ui.Veil(root.Transform, "BG", UiStyle.Cream);
         ui.Picture(root.Transform, "Logo", Badge).At(Anchor.Centre, new Vector2(0, BadgeLift), BadgeSize);
         return root;

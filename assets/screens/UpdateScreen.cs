@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinebrake.Engine;
+using Pinebrake.Game;
 
 namespace Pinebrake.Assets;
 
@@ -25,6 +26,7 @@ public static class UpdateScreen
     public static SceneObject Build(UiKit ui)
     {
         var root = ui.Screen(Name);
+        root.AddComponent<UpdateView>();
         ui.Backdrop(root.Transform, "BG", LoadingScreen.Backdrop);
         ui.Picture(root.Transform, "Title", LoginScreen.TitleLogo).At(Anchor.Top, new Vector2(0, -TitleDrop), TitleSize);
         ui.ProgressBar(root.Transform, SliderPath, 0, Percent).At(Anchor.Bottom, new Vector2(0, BarLift), BarSize);

@@ -30,7 +30,7 @@ public sealed partial class GameFacade
         ("NoticeMediator", null),
         ("DeadPanelMediator", null),
         ("LoadingMediator", static () => new LoadingMediator()),
-        ("GameResManagerMediator", null),
+        ("GameResManagerMediator", static () => new GameResManagerMediator()),
         ("LoginMediator", static () => new LoginMediator()),
         ("CrazyModeMediator", null),
         ("BuyPopWindwosMediator", null),

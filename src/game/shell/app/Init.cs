@@ -1,0 +1,30 @@
+using Pinebrake.Engine;
+
+namespace Pinebrake.Game;
+
+/// <summary>The start-up component of the first scene: the persistent roots, the asset manager and the launch report.</summary>
+public sealed class Init : Component
+{
+    public const string ObjectName = "Init";
+    public const string MainScene = GameManager.MainScene;
+
+    /// <summary>Registers scene "Main" and creates the start-up object in the current scene.</summary>
+    public static Init Boot(Runtime runtime)
+    {
+        if (!runtime.Scenes.Exists(MainScene))
+            runtime.Scenes.Register(MainScene, static () => new SceneObject(nameof(Main)).AddComponent<Main>());
+        return new SceneObject(ObjectName).AddComponent<Init>();
+    }
+
+    protected override void OnCreated()
+    {
+        InitGame.StartGame();
+        Stockroom.Start();
+        SceneObject.KeepAcrossScenes();
+        UIMgr.showUI(LogoView.ViewName, UILayerType.Layer5);
+    }
+
+    protected override void OnStarted() => Log.Info("start...!!!!!!!!!!");
+
+    protected override void OnDestroyed() => Log.Info("onDestroy");
+}
