@@ -81,11 +81,8 @@ internal static unsafe partial class DesktopGame
     private static void Boot(Runtime runtime, LocalServers servers, string packagedBundles)
     {
         ShowcaseBoot.RegisterBundleTypes();
-        GameManager.ResourceBase = servers.ResourceUrl;
         TimeLimited.webUrl = servers.TimeUrl;
-        Main.WorldStart = () => ShowcaseBoot.Start(runtime, packagedBundles);
-        LoginMediator.StartWorld = Main.InitScene;
-        Init.Boot(runtime);
+        Init.Boot(runtime, servers.ResourceUrl, () => ShowcaseBoot.Start(runtime, packagedBundles));
     }
 
     /// <summary>Turns a signal into a request to quit; null where the system has no such signal.</summary>

@@ -9,8 +9,14 @@ public sealed class Init : Component
     public const string MainScene = GameManager.MainScene;
 
     /// <summary>Registers scene "Main" and creates the start-up object in the current scene.</summary>
-    public static Init Boot(Runtime runtime)
+    /// <param name="runtime">The runtime to start in.</param>
+    /// <param name="resourceBase">The resource server's base address, for the content check.</param>
+    /// <param name="worldStart">What the login's tap starts, through <see cref="Main.InitScene"/>.</param>
+    public static Init Boot(Runtime runtime, string resourceBase, Action worldStart)
     {
+        GameManager.ResourceBase = resourceBase;
+        Main.WorldStart = worldStart;
+        LoginMediator.StartWorld = Main.InitScene;
         if (!runtime.Scenes.Exists(MainScene))
             runtime.Scenes.Register(MainScene, static () => new SceneObject(nameof(Main)).AddComponent<Main>());
         return new SceneObject(ObjectName).AddComponent<Init>();
