@@ -36,7 +36,7 @@ internal static unsafe partial class DesktopGame
 
         QuitLog.Attach();
         using var servers = LocalServers.Start(settings, Path.Combine(host.PackagedFolder, "bundles"));
-        Boot(runtime, servers, Path.Combine(host.PackagedFolder, "bundles"));
+        ShowcaseBoot.Start(runtime, Path.Combine(host.PackagedFolder, "bundles"));
         window.Show();
 
         ulong next = SDL_GetTicksNS();
@@ -75,14 +75,6 @@ internal static unsafe partial class DesktopGame
         AnalyticsSdk.End();
         Log.Info("Pinebrake has quit");
         return ExitCode.Ok;
-    }
-
-    /// <summary>Starts the game's start-up against this run's servers; the login hands over to the meadow walk.</summary>
-    private static void Boot(Runtime runtime, LocalServers servers, string packagedBundles)
-    {
-        ShowcaseBoot.RegisterBundleTypes();
-        TimeLimited.webUrl = servers.TimeUrl;
-        Init.Boot(runtime, servers.ResourceUrl, () => ShowcaseBoot.Start(runtime, packagedBundles));
     }
 
     /// <summary>Turns a signal into a request to quit; null where the system has no such signal.</summary>
