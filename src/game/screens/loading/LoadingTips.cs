@@ -26,6 +26,15 @@ public static class LoadingTips
         label?.SetLang(tip.languageID, "", "", "");
     }
 
+    /// <summary>Sets the bar to <paramref name="displayProgress"/> and writes it as a percentage.</summary>
+    public static void ShowProgress(Slider? slider, Text? percent, int displayProgress)
+    {
+        if (slider != null)
+            slider.Value = displayProgress;
+        if (percent != null)
+            percent.Value = PercentText(displayProgress);
+    }
+
     /// <summary>The picture of the world scene <paramref name="level"/>, or null for a scene that has none.</summary>
     public static string? PictureOf(string? level) =>
         level != null && WorldPictures.TryGetValue(level, out var picture) ? picture : null;

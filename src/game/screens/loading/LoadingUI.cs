@@ -53,10 +53,7 @@ public sealed class LoadingUI : Component
     /// <summary>Sets the bar and the percentage only.</summary>
     public void SetLoadingPercentage(int displayProgress)
     {
-        if (slider != null)
-            slider.Value = displayProgress;
-        if (loadTxt != null)
-            loadTxt.Value = LoadingTips.PercentText(displayProgress);
+        LoadingTips.ShowProgress(slider, loadTxt, displayProgress);
     }
 
     /// <summary>Sets the fill of the bar's image to <paramref name="v"/>.</summary>

@@ -60,10 +60,7 @@ public sealed class LoadingView : BaseUIView
                 slider.Transform.LocalPosition = WorldBarPosition;
             FistTxtObj?.SetActive(false);
         }
-        if (slider != null)
-            slider.Value = displayProgress;
-        if (loadTxt != null)
-            loadTxt.Value = LoadingTips.PercentText(displayProgress);
+        LoadingTips.ShowProgress(slider, loadTxt, displayProgress);
     }
 
     private void SetBackground(string sprite)
