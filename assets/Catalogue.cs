@@ -12,12 +12,21 @@ public static class Catalogue
     public const string ManifestAsset = "AssetBundleManifest";
     public const string PairsFile = "StockroomPairs.json";
 
+    /// <summary>Full-screen backdrops.</summary>
+    public const string BgsAtlas = "BgsAtlas";
+    /// <summary>The one kit of frames, buttons, bars, cells and stars that every screen shares.</summary>
+    public const string CommonsAtlas = "CommonsAtlas";
+    public const string IconsAtlas = "IconsAtlas";
+    /// <summary>Pictures of lettering: titles and badges.</summary>
+    public const string TxtsAtlas = "TxtsAtlas";
+
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
     [
         ("models/Heroine.cs", HeroBundle, Heroine.Body),
         ("models/Heroine.cs", HeroBundle, Heroine.Hair),
         ("models/Heroine.cs", HeroBundle, Heroine.Weapon),
         ("models/HornedBlob.cs", MonsterBundle, HornedBlob.Build),
+        ("screens/LogoScreen.cs", LogoScreen.Bundle, LogoScreen.Motion),
     ];
 
     public static IReadOnlyList<(string Source, string Bundle, Func<WorldRecipe> Build, string Music, string[] Monsters)> Worlds { get; } =
@@ -31,21 +40,22 @@ public static class Catalogue
         new(MeadowHud.Name, "screens/MeadowHud.cs", "ui/meadowhud.ab", MeadowHud.Build),
         new(Tips.Name, "screens/Tips.cs", "ui/tips.ab", Tips.Build),
         new(ActivityIndicatorScreen.Name, "screens/ActivityIndicatorScreen.cs", "ui/activityindicatorview.ab", ActivityIndicatorScreen.Build),
-        new(LogoScreen.Name, "screens/LogoScreen.cs", "ui/logoui.ab", LogoScreen.Build),
+        new(LogoScreen.Name, "screens/LogoScreen.cs", LogoScreen.Bundle, LogoScreen.Build),
         new(UpdateScreen.Name, "screens/UpdateScreen.cs", "ui/abloadingui.ab", UpdateScreen.Build),
         new(NewVersionDialog.Name, "screens/NewVersionDialog.cs", "ui/newversionupdateview.ab", NewVersionDialog.Build),
         new(LoadingScreen.Name, "screens/LoadingScreen.cs", "ui/loadingui.ab", LoadingScreen.Build),
         new(LoadingScreen.ViewName, "screens/LoadingScreen.cs", "ui/loadingview.ab", LoadingScreen.BuildView),
         new(LoginScreen.Name, "screens/LoginScreen.cs", "ui/loginui.ab", LoginScreen.Build),
+        new(TestLoginScreen.Name, "screens/TestLoginScreen.cs", "ui/testloginui.ab", TestLoginScreen.Build),
     ];
 
     /// <summary>Atlases by name, from a folder of SVG files under sprites/.</summary>
     public static IReadOnlyList<(string Name, string Folder, string Bundle)> Atlases { get; } =
     [
-        ("Atlas_UI", "sprites/ui", "ui/atlas_ui.ab"),
-        ("Atlas_Icons", "sprites/icons", "ui/atlas_icons.ab"),
-        ("Atlas_Start", "sprites/start", "ui/atlas_start.ab"),
-        ("Atlas_Login", "sprites/login", "ui/atlas_login.ab"),
+        (BgsAtlas, "sprites/bgs", "ui/bgsatlas.ab"),
+        (CommonsAtlas, "sprites/commons", "ui/commonsatlas.ab"),
+        (IconsAtlas, "sprites/icons", "ui/iconsatlas.ab"),
+        (TxtsAtlas, "sprites/txts", "ui/txtsatlas.ab"),
         ("Atlas_Loading", "sprites/loading", "ui/atlas_loading.ab"),
     ];
 }

@@ -34,6 +34,9 @@ internal sealed record DesktopSettings
     /// <summary>Shows the developer command field.</summary>
     public bool ShowCommandField { get; init; }
 
+    /// <summary>Starts with the test screen (saved or prepared record) in place of the badge and the content check.</summary>
+    public bool TestLogin { get; init; }
+
     /// <summary>The app's key with the analytics service.</summary>
     public string AnalyticsAppKey { get; init; } = "";
 

@@ -5,8 +5,8 @@ namespace Pinebrake.Game;
 
 /// <summary>Runs the start-up content check behind the update screen, then opens scene "Main" and the login screen.</summary>
 /// <remarks>
-/// The check starts on the component's first frame, once the asset manager is up. When the check fails, its reason stays on
-/// the screen for a moment and the game goes on with the content it already has.
+/// The object starts switched off; the badge's gate switches it on, and the check starts on the component's first frame. When
+/// the check fails, its reason stays on the screen for a moment and the game goes on with the content it already has.
 /// </remarks>
 public sealed class GameManager : Component
 {
@@ -15,9 +15,6 @@ public sealed class GameManager : Component
 
     /// <summary>Seconds a failure stays on the screen before the game goes on with its local content.</summary>
     public const float FailureShowSeconds = 2f;
-
-    /// <summary>Seconds the studio's badge stays before the check begins.</summary>
-    public const float LogoSeconds = 1.5f;
 
     /// <summary>The resource server's base address; the desktop sets it before the start.</summary>
     public static string ResourceBase = "";
@@ -29,7 +26,6 @@ public sealed class GameManager : Component
 
     private IEnumerator Check()
     {
-        yield return Wait.RealSeconds(LogoSeconds);
         var worker = SceneObject.AddComponent<ThreadManager>();
         view = UIMgr.showUI(UpdateView.ViewName, UILayerType.Layer4) as UpdateView
             ?? throw new InvalidOperationException($"view asset {UpdateView.ViewName} carries no {nameof(UpdateView)}");

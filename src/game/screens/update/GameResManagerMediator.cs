@@ -3,7 +3,8 @@ using Pinebrake.Game.Mvc;
 
 namespace Pinebrake.Game;
 
-/// <summary>Answers the first notification of the screen manager: shows the badge and starts the content check.</summary>
+/// <summary>Answers the first notification of the screen manager: makes the content check's object, switched off until the
+/// badge has played.</summary>
 public sealed class GameResManagerMediator : Mediator
 {
     public new const string NAME = "GameResManagerMediator";
@@ -13,6 +14,9 @@ public sealed class GameResManagerMediator : Mediator
     {
     }
 
+    /// <summary>The content check's object, for the badge's gate to switch on; null before the first notification.</summary>
+    public static SceneObject? Manager { get; private set; }
+
     public override IList<string> ListNotificationInterests() => [NotificationConstant.SHOW_RESOURCE_UPDATE_VIEW];
 
     public override void HandleNotification(INotification notification)
@@ -20,7 +24,9 @@ public sealed class GameResManagerMediator : Mediator
         if (notification.Name != NotificationConstant.SHOW_RESOURCE_UPDATE_VIEW)
             return;
         var manager = new SceneObject(GameManager.ObjectName);
+        manager.SetActive(false);
         manager.KeepAcrossScenes();
         ViewComponent = manager.AddComponent<GameManager>();
+        Manager = manager;
     }
 }

@@ -20,10 +20,6 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
 
     private const double WorldTimeout = 5;
 
-    // The equipment table ships without rows, so the new player's starting gear cannot be built yet; the start goes on
-    // past that and this is the one error the run may log.
-    private const string MissingEquipment = "EquipConfig has no row";
-
     private readonly StockroomBakedTests.Baked baked;
 
     public StartupTests(StockroomBakedTests.Baked baked) => this.baked = baked;
@@ -49,17 +45,18 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             ServedTree.Build(bundles, served, Application.Version);
             using var server = EmbeddedServer.Start(served);
             using var driver = new GameDriver(packagedFolder: app);
-            driver.Expect(MissingEquipment);
             int worldStarts = 0;
             driver.Start(runtime =>
             {
                 ShowcaseBoot.RegisterBundleTypes();
                 TimeLimited.webUrl = server.TimeUrl;
-                Init.Boot(runtime, server.BaseUrl, () =>
+                Init.Boot(runtime, server.BaseUrl);
+                var meadow = Main.WorldStart!;
+                Main.WorldStart = () =>
                 {
                     worldStarts++;
-                    ShowcaseBoot.Start(runtime, bundles);
-                });
+                    meadow();
+                };
             });
             var steps = new List<string>();
 
