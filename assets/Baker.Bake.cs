@@ -22,10 +22,13 @@ public sealed partial class Baker
         }
 
         var tables = Path.Combine(SourceRoot, "tables");
+        var resources = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
         if (Directory.Exists(tables))
         {
-            bundles[SerializableSet.BundleName] = TableSetPacker.Bundle(TableSetPacker.Pack(tables));
+            var set = TableSetPacker.Pack(tables);
+            bundles[SerializableSet.BundleName] = TableSetPacker.Bundle(set);
             Pair(SerializableSet.AssetName, SerializableSet.BundleName);
+            resources[GMAccountRecord.FileName] = GMAccountRecord.Bytes(SourceRoot, set);
         }
         foreach (var (source, bundle, build) in Catalogue.Models)
         {
@@ -89,10 +92,11 @@ public sealed partial class Baker
             Pair(screen.Name, screen.Bundle);
 
         ContentCheck.RunAll(content);
-        return WriteOut(bundleDir, resourceDir, bundles, pairs);
+        return WriteOut(bundleDir, resourceDir, bundles, pairs, resources);
     }
 
-    private static string WriteOut(string bundleDir, string resourceDir, SortedDictionary<string, BundleWriter> bundles, SortedDictionary<string, string> pairs)
+    private static string WriteOut(string bundleDir, string resourceDir, SortedDictionary<string, BundleWriter> bundles, SortedDictionary<string, string> pairs,
+        SortedDictionary<string, byte[]> resources)
     {
         var written = new HashSet<string>(StringComparer.Ordinal);
         void Put(string folder, string relative, byte[] bytes)
@@ -119,6 +123,8 @@ public sealed partial class Baker
         var map = new { pairs = pairs.Select(p => new { name = p.Key, path = p.Value }).ToArray() };
         Put(resourceDir, Catalogue.PairsFile, JsonSerializer.SerializeToUtf8Bytes(map, Indented));
         Put(resourceDir, FrameworkSettings.FileName, FrameworkSettings.Bytes());
+        foreach (var (name, bytes) in resources)
+            Put(resourceDir, name, bytes);
         // Bundles that are no longer baked must not linger beside the program (the build's stamp starts with a dot).
         foreach (var stale in Directory.GetFiles(bundleDir, "*", SearchOption.AllDirectories))
             if (!written.Contains(Path.GetFullPath(stale)) && !Path.GetFileName(stale).StartsWith('.'))

@@ -11,7 +11,7 @@ public sealed class BakeFaultTests : IDisposable
 
     public BakeFaultTests()
     {
-        foreach (var folder in new[] { "sprites/commons", "sprites/icons" })
+        foreach (var folder in new[] { "sprites/bgs", "sprites/commons", "sprites/icons" })
         {
             var from = Path.Combine(Program.SourceRoot(), folder);
             Directory.CreateDirectory(Path.Combine(_root, folder));

@@ -109,5 +109,76 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
         }
     }
 
+    [Fact]
+    public void TheTestStartTakesTheSavedRecordOrThePreparedOneAndEveryStartResetsTheGuide()
+    {
+        var data = Directory.CreateTempSubdirectory("pinebrake-test-start-").FullName;
+        try
+        {
+            // A new player, saved on a quit while the game is paused; then the saved record; then the prepared one.
+            Assert.Equal("new|100|1|3|100|no_such_text|松枝木剑",
+                FreshStatics.Run(typeof(StartupTests), nameof(TestStart), baked.App, data, TestLogin.LocalPath, true));
+            Assert.Equal("saved|100|1|3|100|no_such_text|松枝木剑",
+                FreshStatics.Run(typeof(StartupTests), nameof(TestStart), baked.App, data, TestLogin.LocalPath, false));
+            Assert.Equal("松溪旅人|100|126|3|100|no_such_text|松枝木剑|prepared",
+                FreshStatics.Run(typeof(StartupTests), nameof(TestStart), baked.App, data, TestLogin.GMPath, false));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Starts on the test screen, taps <paramref name="button"/>, and reads the record that scene "Main" took.</summary>
+    private static string TestStart(string app, string data, string button, bool saveOnPausedQuit)
+    {
+        const string SavedName = "saved";
+        using var driver = new GameDriver(dataFolder: data, packagedFolder: app);
+        driver.Start(runtime =>
+        {
+            ShowcaseBoot.RegisterBundleTypes();
+            Init.Boot(runtime, "", testStart: true);
+        });
+        Assert.False(GameResManagerMediator.Manager!.ActiveSelf);
+        driver.RunUntil(() => Shown(TestLogin.ViewName) && driver.SimulatedSeconds > GameDriver.FrameSeconds * 2, 1, "the test screen");
+        bool hadSave = LocalCache.GetString(GameConstant.CacheKey).Length > 0;
+        driver.Tap($"Canvas(UIManager)/Layer5/{TestLogin.ViewName}/{button}");
+        driver.RunUntil(() => Shown(LoginView.ViewName) && Global.PlayerVO != null, 2, "the login screen");
+        Assert.False(Shown(TestLogin.ViewName));
+        // The content check never ran: the test start has no badge to open its gate.
+        Assert.False(GameResManagerMediator.Manager.ActiveSelf);
+
+        var record = Global.PlayerVO;
+        var name = record.name == "Null" ? "new" : record.name;
+        var pool = Global.RecastStrategy.items;
+        var facts = new List<string>
+        {
+            name, record.guideStep.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            record.mapLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            pool.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            pool.Sum(i => i.weight).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Language.GetLocal("no_such_text"), Language.GetLocal("EquipName_11"),
+        };
+        if (TestLogin.GMAccount)
+        {
+            Assert.True(hadSave);
+            Assert.Equal("", TestLogin.account);
+            facts.Add("prepared");
+        }
+        Assert.Equal(hadSave && !TestLogin.GMAccount, name == SavedName);
+
+        if (saveOnPausedQuit)
+        {
+            record.name = SavedName;
+            record.guideStep = 7;
+            Runtime.Current.Clock.TimeScale = 0f;
+            driver.Quit();
+            Assert.Equal(1f, Runtime.Current.Clock.TimeScale);
+            var saved = JsonRecord.Read<PlayerVO>(LocalCache.GetString(GameConstant.CacheKey));
+            Assert.Equal((SavedName, 7), (saved.name, saved.guideStep));
+        }
+        return string.Join("|", facts);
+    }
+
     private static bool Shown(string view) => UIMgr.getUI(view) is { } v && v.SceneObject.Exists && v.SceneObject.ActiveInHierarchy;
 }
