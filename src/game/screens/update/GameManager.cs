@@ -16,6 +16,9 @@ public sealed class GameManager : Component
     /// <summary>Seconds a failure stays on the screen before the game goes on with its local content.</summary>
     public const float FailureShowSeconds = 2f;
 
+    /// <summary>The log line once the check is over and the login shows.</summary>
+    public const string LoginShownLine = "the content check is over; the login shows";
+
     /// <summary>The resource server's base address; the desktop sets it before the start.</summary>
     public static string ResourceBase = "";
 
@@ -41,5 +44,6 @@ public sealed class GameManager : Component
         yield return Runtime.Current.Scenes.Load(MainScene);
         UIMgr.hideUI(UpdateView.ViewName, destroyed: true);
         GameFacade.Instance.SendNotification(NotificationConstant.SHOW_LOGIN_VIEW);
+        Log.Info(LoginShownLine);
     }
 }

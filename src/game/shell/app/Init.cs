@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Pinebrake.Engine;
 
 namespace Pinebrake.Game;
@@ -16,6 +17,7 @@ public sealed class Init : Component
     /// <param name="runtime">The runtime to start in.</param>
     /// <param name="resourceBase">The resource server's base address, for the content check.</param>
     /// <param name="testStart">Starts with the test screen (saved or prepared record) instead of the badge and the check.</param>
+    /// <exception cref="BundleException">A bundle that the start needs cannot be read.</exception>
     public static Init Boot(Runtime runtime, string resourceBase, bool testStart = false)
     {
         GameManager.ResourceBase = resourceBase;
@@ -23,10 +25,27 @@ public sealed class Init : Component
         LoginMediator.StartWorld = Main.InitScene;
         if (!runtime.Scenes.Exists(MainScene))
             runtime.Scenes.Register(MainScene, static () => new SceneObject(nameof(Main)).AddComponent<Main>());
-        return new SceneObject(ObjectName).AddComponent<Init>();
+        var init = new SceneObject(ObjectName).AddComponent<Init>();
+        // Without its first bundles the start cannot go on: the badge would never open the gate to the check.
+        init.startFailure?.Throw();
+        return init;
     }
 
+    private ExceptionDispatchInfo? startFailure;
+
     protected override void OnCreated()
+    {
+        try
+        {
+            Start();
+        }
+        catch (BundleException e)
+        {
+            startFailure = ExceptionDispatchInfo.Capture(e);
+        }
+    }
+
+    private void Start()
     {
         InitGame.StartGame();
         Stockroom.Start();

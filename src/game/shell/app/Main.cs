@@ -19,6 +19,9 @@ public partial class Main : Component
     /// <summary>The guide step every run starts at, whatever was saved.</summary>
     public const int StartGuideStep = 100;
 
+    /// <summary>The log line of <see cref="InitScene"/>.</summary>
+    public const string WorldStartsLine = "the world starts";
+
     /// <summary>The live main component, set when it is created.</summary>
     public static Main? ins;
 
@@ -116,6 +119,7 @@ public partial class Main : Component
             Log.Warning("there is no world to start yet");
             return;
         }
+        Log.Info(WorldStartsLine);
         WorldStart();
     }
 
