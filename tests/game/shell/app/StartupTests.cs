@@ -73,6 +73,11 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
 
             Paced(() => Shown(LogoView.ViewName), LogoTimeout, "the badge");
             Assert.False(File.Exists(Path.Combine(Stockroom.DataPath, FileManifest.FileName)));
+            // The check waits behind the badge's gate until the badge's clip has played once.
+            var badge = UIMgr.getUI(LogoView.ViewName)!;
+            Assert.Equal(PlayerVideo.LogoState, badge.GetComponent<Animator>()!.GetCurrentStateInfo().Name);
+            Assert.Same(GameResManagerMediator.Manager, badge.GetComponent<PlayerVideo>()!.gameManage);
+            Assert.False(GameResManagerMediator.Manager!.ActiveSelf);
             steps.Add("badge");
 
             Paced(() => Shown(UpdateView.ViewName), UpdateTimeout, "the update screen");
@@ -92,6 +97,7 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.NotNull(Main.ins);
             Assert.NotNull(Global.PlayerVO);
             Assert.Equal(0.05f, Global.ExitFightRecovery);
+            Assert.Equal(Camera.Main!.Transform.LocalPosition, Global.CameraLocalPosition);
             Assert.Equal(0, worldStarts);
             steps.Add("login");
 
