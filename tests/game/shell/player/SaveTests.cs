@@ -78,7 +78,13 @@ public sealed class SaveTests
         Assert.Equal(["uid", "id", "level", "isOn", "isIdentify", "mainProperty", "subProperties"],
             root.GetProperty("hero").GetProperty("packEquips")[0].EnumerateObject().Select(p => p.Name));
         Assert.Equal(["id", "img", "level"], root.GetProperty("mapBossInfo")[9].EnumerateObject().Select(p => p.Name));
-        Assert.Equal(JsonValueKind.Object, root.GetProperty("dataStatistics").ValueKind);
+        Assert.Equal(["infoList"], root.GetProperty("dataStatistics").EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["target1", "target2"], root.GetProperty("carnivalState")[6].EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["id", "number"], root.GetProperty("achieveDataList")[0].EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["id", "number"], root.GetProperty("taskDataList")[0].EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["taskUpdateTime", "diamondUpdateNumber", "questDailyLimted", "adsCd", "taskList"],
+            root.GetProperty("task").EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["id", "equip"], root.GetProperty("hero").GetProperty("boxes")[0].EnumerateObject().Select(p => p.Name));
         Assert.DoesNotContain("oldCoin", text);
 
         // Numbers as JSON numbers in the invariant form whatever the culture, the 64-bit ones too; bools as true/false;
