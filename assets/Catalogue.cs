@@ -33,6 +33,7 @@ public static class Catalogue
         new(ActivityIndicatorScreen.Name, "screens/ActivityIndicatorScreen.cs", "ui/activityindicatorview.ab", ActivityIndicatorScreen.Build),
         new(LogoScreen.Name, "screens/LogoScreen.cs", "ui/logoui.ab", LogoScreen.Build),
         new(UpdateScreen.Name, "screens/UpdateScreen.cs", "ui/abloadingui.ab", UpdateScreen.Build),
+        new(UpdateScreen.TwinName, "screens/UpdateScreen.cs", "ui/abloadui.ab", UpdateScreen.BuildTwin),
         new(NewVersionDialog.Name, "screens/NewVersionDialog.cs", "ui/newversionupdateview.ab", NewVersionDialog.Build),
         new(LoadingScreen.Name, "screens/LoadingScreen.cs", "ui/loadingui.ab", LoadingScreen.Build),
         new(LoadingScreen.ViewName, "screens/LoadingScreen.cs", "ui/loadingview.ab", LoadingScreen.BuildView),

@@ -8,7 +8,8 @@ namespace Pinebrake.Assets;
 /// speed beside it, and the status line under it.</summary>
 public static class UpdateScreen
 {
-    public const string Name = "AbLoadingUI";
+    public const string Name = GameResManagerView.ViewName;
+    public const string TwinName = AbLoadingUI.TemplateName;
     public const string SliderPath = "Slider";
     public const string SliderTextPath = "SliderTxt";
     public const string StatusPath = "LoadTxt";
@@ -25,8 +26,22 @@ public static class UpdateScreen
 
     public static SceneObject Build(UiKit ui)
     {
-        var root = ui.Screen(Name);
-        root.AddComponent<UpdateView>();
+        var root = Layout(ui, Name);
+        root.AddComponent<GameResManagerView>();
+        return root;
+    }
+
+    /// <summary>The older update screen: the same look, driven by the messages of the older update.</summary>
+    public static SceneObject BuildTwin(UiKit ui)
+    {
+        var root = Layout(ui, TwinName);
+        root.AddComponent<AbLoadingUI>();
+        return root;
+    }
+
+    private static SceneObject Layout(UiKit ui, string name)
+    {
+        var root = ui.Screen(name);
         ui.Backdrop(root.Transform, "BG", LoadingScreen.Backdrop);
         ui.Picture(root.Transform, "Title", LoginScreen.TitleLogo).At(Anchor.Top, new Vector2(0, -TitleDrop), TitleSize);
         ui.ProgressBar(root.Transform, SliderPath, 0, Percent).At(Anchor.Bottom, new Vector2(0, BarLift), BarSize);

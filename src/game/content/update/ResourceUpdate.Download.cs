@@ -10,6 +10,9 @@ public sealed partial class ResourceUpdate
     /// <summary>Year, minute, day, 12-hour clock hour, minute, second: only makes each address unique.</summary>
     private const string StampPattern = "yyyymmddhhmmss";
 
+    /// <summary>The address of the server's manifest, as it is asked for.</summary>
+    public event Action<string>? ManifestRequested;
+
     /// <summary>Downloads what differs from the server's "files.txt", then writes that list as the local one.</summary>
     public IEnumerator Update()
     {
@@ -21,6 +24,7 @@ public sealed partial class ResourceUpdate
         }
         var stamp = clock.GetLocalNow().ToString(StampPattern, CultureInfo.InvariantCulture);
         var root = ResourceAddress.Of(resourceBase, ResourceAddress.BundleRoot);
+        ManifestRequested?.Invoke(root + FileManifest.FileName + "?v=" + stamp);
         var listRequest = WebRequest.Get(root + FileManifest.FileName + "?v=" + stamp).Send();
         yield return listRequest;
         if (!listRequest.Succeeded)
@@ -76,7 +80,8 @@ public sealed partial class ResourceUpdate
         Finished = true;
     }
 
-    private void BeginDownload(string url, string path, string md5)
+    /// <summary>Queues the download of <paramref name="url"/> into <paramref name="path"/>, to be checked against <paramref name="md5"/> when one is given.</summary>
+    public void BeginDownload(string url, string path, string? md5 = null)
     {
         // A path listed twice is waited for again.
         lock (finishedLock)
@@ -87,7 +92,8 @@ public sealed partial class ResourceUpdate
         var ev = new ThreadEvent { Key = ThreadManager.DownloadKey };
         ev.evParams.Add(url);
         ev.evParams.Add(path);
-        ev.evParams.Add(md5);
+        if (md5 != null)
+            ev.evParams.Add(md5);
         worker.AddEvent(ev, OnThreadCompleted);
     }
 }
