@@ -18,11 +18,11 @@ public static class UpdateScreen
     private static readonly Vector2 TitleSize = new(920, 400);
     private const float TitleDrop = 260;
     private static readonly Vector2 BarSize = new(860, 64);
-    private const float BarLift = 420;
+    private const float BarLift = 560;
     private static readonly Vector2 BarTextSize = new(860, 80);
-    private const float BarTextLift = 500;
+    private const float BarTextLift = 640;
     private static readonly Vector2 StatusSize = new(960, 70);
-    private const float StatusLift = 340;
+    private const float StatusLift = 480;
 
     public static SceneObject Build(UiKit ui)
     {
