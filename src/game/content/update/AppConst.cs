@@ -10,7 +10,7 @@ public static class AppConst
     public const string UPDATE_DOWNLOAD = MessageName.UPDATE_DOWNLOAD;
     public const string UPDATE_PROGRESS = MessageName.UPDATE_PROGRESS;
     public const string AppName = "tallbrook";
-    public const string AppPrefix = AppName + "_";
+    public const string AppPrefix = "tallbrook_";
     public const string ExtName = ".ab";
     public const string AssetDir = "StreamingAssets";
 

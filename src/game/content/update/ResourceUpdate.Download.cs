@@ -10,6 +10,9 @@ public sealed partial class ResourceUpdate
     /// <summary>Year, minute, day, 12-hour clock hour, minute, second: only makes each address unique.</summary>
     private const string StampPattern = "yyyymmddhhmmss";
 
+    /// <summary>The server's manifest below the root, asked with the stamp.</summary>
+    private const string ManifestQuery = "files.txt?v=";
+
     /// <summary>The address of the server's manifest, as it is asked for.</summary>
     public event Action<string>? ManifestRequested;
 
@@ -24,8 +27,9 @@ public sealed partial class ResourceUpdate
         }
         var stamp = clock.GetLocalNow().ToString(StampPattern, CultureInfo.InvariantCulture);
         var root = ResourceAddress.Of(resourceBase, ResourceAddress.BundleRoot);
-        ManifestRequested?.Invoke(root + FileManifest.FileName + "?v=" + stamp);
-        var listRequest = WebRequest.Get(root + FileManifest.FileName + "?v=" + stamp).Send();
+        var manifestAddress = root + ManifestQuery + stamp;
+        ManifestRequested?.Invoke(manifestAddress);
+        var listRequest = WebRequest.Get(manifestAddress).Send();
         yield return listRequest;
         if (!listRequest.Succeeded)
         {
