@@ -33,6 +33,15 @@ public sealed class UpdateFlowTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Equal("changed", run[2]);
     }
 
+    [Fact]
+    public void TheOlderPathFromTheSettingsDownloadsTheChangedTableBehindItsOwnScreenAndStartsTheWorld()
+    {
+        var run = (string[])FreshStatics.Run(typeof(UpdateFlowTests), nameof(Start), baked.App, "twin-changed")!;
+        Assert.Equal("", run[0]);
+        Assert.Equal(ServedHeroSize.ToString(CultureInfo.InvariantCulture), run[1]);
+        Assert.Equal("changed", run[2]);
+    }
+
     [Theory]
     [InlineData("truncated", "MD5")]
     [InlineData("wrong-md5", "MD5")]
@@ -70,6 +79,7 @@ public sealed class UpdateFlowTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Equal(["新版本说明", opened ? url : "", "closed", "login"], run);
     }
 
+    private const string TwinScreen = "Canvas(UIManager)/Layer7/" + AbLoadingUI.TemplateName;
     private const string DialogPath = "Canvas(UIManager)/Layer3/" + NewVersionUpdateView.ViewName + "/";
 
     private static string[] Dialog(string app, string url)
@@ -135,28 +145,44 @@ public sealed class UpdateFlowTests : IClassFixture<StockroomBakedTests.Baked>
         bool firstRun = kind.Contains("control", StringComparison.Ordinal);
         if (!firstRun)
             CopyFolder(bundles, data);
+        bool twin = kind.StartsWith("twin-", StringComparison.Ordinal);
+        kind = twin ? kind["twin-".Length..] : kind;
         Serve(kind, served, android);
         var before = WithoutList(TempFolder.Snapshot(data));
 
         using var server = EmbeddedServer.Start(served);
         using var driver = new GameDriver(dataFolder: temp["player"], packagedFolder: app);
         driver.Expect(MissingEquipment);
+        int worldStarts = 0;
+        GameResManagerMediator.UseTwinPath = twin;
         driver.Start(runtime =>
         {
             ShowcaseBoot.RegisterBundleTypes();
             TimeLimited.webUrl = server.TimeUrl;
-            Init.Boot(runtime, server.BaseUrl, static () => { });
+            Init.Boot(runtime, server.BaseUrl, () => worldStarts++);
         });
-        Paced(driver, () => Shown(LoginView.ViewName), "the login screen");
+        ResourceUpdate? update;
+        if (twin)
+        {
+            Paced(driver, () => driver.FindAny(TwinScreen) != null, "the older update screen");
+            Paced(driver, () => worldStarts > 0, "the world");
+            Assert.Null(driver.FindAny(TwinScreen));
+            Assert.Null(UIMgr.getUI(GameResManagerView.ViewName));
+            update = Runtime.Current.Scenes.PersistentScene.RootObjects.Single(r => r.Name == GameManager.ObjectName).GetComponent<GameManager>()!.update;
+        }
+        else
+        {
+            Paced(driver, () => Shown(LoginView.ViewName), "the login screen");
+            update = ((GameResManagerMediator)GameFacade.Instance.RetrieveMediator(GameResManagerMediator.NAME)!).update;
+        }
 
-        var mediator = (GameResManagerMediator)GameFacade.Instance.RetrieveMediator(GameResManagerMediator.NAME)!;
         var after = WithoutList(TempFolder.Snapshot(data));
         var state = firstRun ? "copied" : before == after ? "unchanged" : "changed";
         if (state == "changed")
             Assert.Equal(File.ReadAllBytes(Path.Combine(android, TableBundle)), File.ReadAllBytes(Path.Combine(data, TableBundle)));
         Assert.DoesNotContain(Directory.EnumerateFiles(temp.Path, "escape.ab", SearchOption.AllDirectories), f => !f.StartsWith(served, StringComparison.Ordinal));
         var toasts = TipsMessage.msg == null ? "" : string.Join("|", TipsMessage.msg.showLabels.Select(l => l.Value));
-        return [mediator.update!.Failure ?? "", ParameterConfig.GetFloat(TunedKey).ToString(CultureInfo.InvariantCulture), state, toasts];
+        return [update!.Failure ?? "", ParameterConfig.GetFloat(TunedKey).ToString(CultureInfo.InvariantCulture), state, toasts];
     }
 
     /// <summary>Lays out the served tree for one kind of start: its table bundle, its list, its control file.</summary>

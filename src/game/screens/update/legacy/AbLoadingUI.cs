@@ -7,8 +7,11 @@ namespace Pinebrake.Game;
 [Binds(GameResManagerView.SliderPath, GameResManagerView.SliderTextPath, GameResManagerView.StatusPath)]
 public sealed class AbLoadingUI : Component
 {
-    /// <summary>The template it is copied from.</summary>
+    /// <summary>The name of its template in the bundles.</summary>
     public const string TemplateName = "AbLoadUI";
+
+    /// <summary>The built-in resource it is copied from: the same template, packaged with the program.</summary>
+    public const string ResourceName = "AbLoad/AbLoadingUI";
 
     public Text? loadTxt;
     public Slider? sliderImg;

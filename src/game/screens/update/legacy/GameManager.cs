@@ -37,12 +37,14 @@ public sealed class GameManager : Component
         Init();
     }
 
-    /// <summary>Places a copy of the twin's update screen on layer 7, filling it.</summary>
+    /// <summary>Places a copy of the built-in resource "AbLoad/AbLoadingUI" on layer 7, filling it.</summary>
+    /// <exception cref="InvalidOperationException">The program has no such resource.</exception>
     public void LoadABLoadingUI()
     {
-        var copy = Stockroom.Instantiate(AbLoadingUI.TemplateName);
-        copy.Name = AbLoadingUI.TemplateName;
-        copy.Transform.SetParent(UIMgr.layers[(int)UILayerType.Layer7], false);
+        var resource = Resources.Load(AbLoadingUI.ResourceName)
+            ?? throw new InvalidOperationException($"the program has no built-in resource {AbLoadingUI.ResourceName}");
+        var layer = UIMgr.layers[(int)UILayerType.Layer7];
+        var copy = SceneSerializer.ReadTemplate(resource.Bytes, layer, Stockroom.Resolver);
         var rect = copy.RectTransform;
         rect.AnchoredPosition = System.Numerics.Vector2.Zero;
         rect.SizeDelta = System.Numerics.Vector2.Zero;
