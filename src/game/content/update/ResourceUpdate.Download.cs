@@ -13,6 +13,9 @@ public sealed partial class ResourceUpdate
     /// <summary>The server's manifest below the root, asked with the stamp.</summary>
     private const string ManifestQuery = "files.txt?v=";
 
+    /// <summary>True once the server's manifest has been received.</summary>
+    public bool ListFetched { get; private set; }
+
     /// <summary>The address of the server's manifest, as it is asked for.</summary>
     public event Action<string>? ManifestRequested;
 
@@ -36,6 +39,7 @@ public sealed partial class ResourceUpdate
             Fail(listRequest.Error ?? "no reply");
             yield break;
         }
+        ListFetched = true;
         foreach (var entry in FileManifest.Parse(listRequest.Text))
         {
             var local = DataFolderPath.Resolve(dataFolder, entry.Path);

@@ -47,6 +47,7 @@ public sealed class UpdateFlowTests : IClassFixture<StockroomBakedTests.Baked>
     [InlineData("wrong-md5", "MD5")]
     [InlineData("missing", "404")]
     [InlineData("escape", "")]
+    [InlineData("twin-missing", "404")]
     public void ABadEntryChangesNothingOnDiskAndTheGameStartsOnItsOldTables(string kind, string reason)
     {
         var run = (string[])FreshStatics.Run(typeof(UpdateFlowTests), nameof(Start), baked.App, kind)!;
@@ -77,6 +78,39 @@ public sealed class UpdateFlowTests : IClassFixture<StockroomBakedTests.Baked>
     {
         var run = (string[])FreshStatics.Run(typeof(UpdateFlowTests), nameof(Dialog), baked.App, url)!;
         Assert.Equal(["新版本说明", opened ? url : "", "closed", "login"], run);
+    }
+
+    [Fact]
+    public void ANewerAppThanTheControlFileGetsAToastAndGoesNoFurther()
+    {
+        var run = (string[])FreshStatics.Run(typeof(UpdateFlowTests), nameof(TooNew), baked.App)!;
+        Assert.Equal([GameResManagerMediator.TooNewText, "no update screen", "no dialog", "no login"], run);
+    }
+
+    private static string[] TooNew(string app)
+    {
+        var bundles = Path.Combine(app, Stockroom.PackagedFolderName);
+        using var temp = new TempFolder();
+        var served = temp["served"];
+        ServedTree.Build(bundles, served, Application.Version);
+        File.WriteAllText(Path.Combine(served, ServedTree.GameResRoot, ServedTree.ControlFile), "{\"version\": 0.5}");
+        using var server = EmbeddedServer.Start(served);
+        using var driver = new GameDriver(dataFolder: temp["player"], packagedFolder: app);
+        driver.Start(runtime =>
+        {
+            ShowcaseBoot.RegisterBundleTypes();
+            TimeLimited.webUrl = server.TimeUrl;
+            Init.Boot(runtime, server.BaseUrl, static () => { });
+        });
+        Paced(driver, () => TipsMessage.msg != null, "the toast");
+        driver.Run(GameResManagerMediator.LogoSeconds + 1);
+        return
+        [
+            string.Join("|", TipsMessage.msg!.showLabels.Select(l => l.Value)),
+            UIMgr.getUI(GameResManagerView.ViewName) == null ? "no update screen" : "update screen",
+            UIMgr.getUI(NewVersionUpdateView.ViewName) == null ? "no dialog" : "dialog",
+            UIMgr.getUI(LoginView.ViewName) == null ? "no login" : "login",
+        ];
     }
 
     private const string TwinScreen = "Canvas(UIManager)/Layer7/" + AbLoadingUI.TemplateName;

@@ -75,18 +75,19 @@ public sealed class GameManager : Component
         worker.Reported += OnThreadCompleted;
         yield return update.Update();
         worker.Reported -= OnThreadCompleted;
+        // A failure stays on the screen for a moment; the game then goes on with what it has, and with what did arrive.
         if (update.Failure != null)
-            yield break;
+            yield return Wait.RealSeconds(GameResManagerMediator.FailureShowSeconds);
         Stockroom.OnContentUpdated(update.DownloadedNames);
         MessageCenter.Instance.Send(MessageName.UPDATE_OVER, null);
         yield return OnResourceInited();
     }
 
-    /// <summary>Shows "更新失败!>" alone; the reason goes to the log.</summary>
+    /// <summary>Shows "更新失败!>": alone when the manifest could not be had, with the reason when a file failed.</summary>
     public void OnUpdateFailed(string text)
     {
-        Log.Warning(ResourceUpdate.FailedText + text);
-        MessageCenter.Instance.Send(MessageName.UPDATE_MESSAGE, new MessageData(ResourceUpdate.FailedText));
+        var shown = update is { ListFetched: true } ? ResourceUpdate.FailedText + text : ResourceUpdate.FailedText;
+        MessageCenter.Instance.Send(MessageName.UPDATE_MESSAGE, new MessageData(shown));
     }
 
     /// <summary>True once <paramref name="path"/> is among the finished files.</summary>
