@@ -22,7 +22,8 @@ public static class UpdateScreen
     private static readonly Vector2 BarTextSize = new(860, 80);
     private const float BarTextLift = 640;
     private static readonly Vector2 StatusSize = new(960, 70);
-    private const float StatusLift = 480;
+    private const float StatusLift = 440;
+    private static readonly Vector2 StatusBackSize = new(900, 84);
 
     public static SceneObject Build(UiKit ui)
     {
@@ -46,6 +47,8 @@ public static class UpdateScreen
         ui.Picture(root.Transform, "Title", LoginScreen.TitleLogo).At(Anchor.Top, new Vector2(0, -TitleDrop), TitleSize);
         ui.ProgressBar(root.Transform, SliderPath, 0, Percent).At(Anchor.Bottom, new Vector2(0, BarLift), BarSize);
         ui.Label(root.Transform, SliderTextPath, "0%").At(Anchor.Bottom, new Vector2(0, BarTextLift), BarTextSize);
+        // The status line sits on a dark pill so that it reads over the hills behind it.
+        ui.Panel(root.Transform, "StatusBack", "Toast_Pill").At(Anchor.Bottom, new Vector2(0, StatusLift), StatusBackSize);
         ui.Label(root.Transform, StatusPath, "正在检查资源...", UiStyle.SmallestText + 4).At(Anchor.Bottom, new Vector2(0, StatusLift), StatusSize);
         return root;
     }
