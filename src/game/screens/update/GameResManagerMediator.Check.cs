@@ -16,6 +16,14 @@ public sealed partial class GameResManagerMediator
     public IEnumerator GameOutTime()
     {
         yield return Wait.RealSeconds(LogoSeconds);
+        // Only a run without a program around it (a test of the screens) has no address at all; it asks no server.
+        if (AppConst.ResourceBase.Length == 0)
+        {
+            Log.Warning("no resource address is set: the game starts from its local content");
+            LocalOnly = true;
+            LoadUpdateResView();
+            yield break;
+        }
         var refused = ResourceAddress.CheckBase(AppConst.ResourceBase);
         if (refused != null)
         {
