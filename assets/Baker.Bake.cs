@@ -117,6 +117,13 @@ public sealed partial class Baker
             Put(bundleDir, name, bytes);
             dependencies.bundles.Add(new DependencyManifestEntry { name = name });
         }
+        // A built-in template is its template's JSON as baked; its references point into the bundles, as in the bundle itself.
+        foreach (var (template, bundle, resource) in Catalogue.BuiltInTemplates)
+        {
+            var baked = Engine.Bundle.FromBytes(bundles[bundle].ToBytes(), bundle);
+            Put(resourceDir, resource, baked.ReadEntry($"templates/{template}.json")
+                ?? throw new BakeException($"bundle {bundle} holds no template {template}"));
+        }
         var manifest = new BundleWriter(Catalogue.ManifestBundle);
         manifest.AddDependencyManifest(Catalogue.ManifestAsset, dependencies);
         Put(bundleDir, Catalogue.ManifestBundle, manifest.ToBytes());

@@ -11,7 +11,7 @@ namespace Pinebrake.Tests.Game.Shell.App;
 public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
-    private const string UpdateStatus = "Canvas(UIManager)/Layer4/AbLoadingUI/LoadTxt";
+    private const string UpdateStatus = "Canvas(UIManager)/Layer7/AbLoadingUI/LoadTxt";
     private const double LogoTimeout = 1;
     private const double UpdateTimeout = 5;
 
@@ -80,10 +80,9 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.False(GameResManagerMediator.Manager!.ActiveSelf);
             steps.Add("badge");
 
-            Paced(() => Shown(UpdateView.ViewName), UpdateTimeout, "the update screen");
+            Paced(() => Shown(GameResManagerView.ViewName), UpdateTimeout, "the update screen");
             Assert.False(Shown(LogoView.ViewName));
-            var manager = Assert.Single(Runtime.Current.Scenes.PersistentScene.RootObjects, r => r.Name == GameManager.ObjectName)
-                .GetComponent<GameManager>()!;
+            var manager = (GameResManagerMediator)GameFacade.Instance.RetrieveMediator(GameResManagerMediator.NAME)!;
             Assert.True(manager.update!.NeedsFirstRunCopy);
             steps.Add("update");
 
@@ -92,7 +91,7 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Null(manager.update.Failure);
             Assert.Empty(manager.update.Downloaded);
             Assert.True(File.Exists(Path.Combine(Stockroom.DataPath, FileManifest.FileName)));
-            Assert.False(Shown(UpdateView.ViewName));
+            Assert.False(Shown(GameResManagerView.ViewName));
             Assert.Equal(GameManager.MainScene, Runtime.Current.Scenes.ActiveScene.Name);
             Assert.NotNull(Main.ins);
             Assert.NotNull(Global.PlayerVO);
