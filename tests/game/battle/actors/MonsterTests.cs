@@ -20,8 +20,10 @@ public sealed class MonsterTests
     [Fact]
     public void AMonsterChasesTheHeroineOverTheGroundAndStrikesOnceInReach() => Fresh(nameof(Chase));
 
-    [Fact]
-    public void ARangedMonsterShootsFromItsHandAndTheShotLandsOnTheHeroine() => Fresh(nameof(Ranged));
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARangedMonsterShootsFromItsHandAndTheShotLandsOnTheHeroine(bool loopingCast) => Fresh(nameof(Ranged), loopingCast);
 
     [Fact]
     public void ADodgedHitShowsTheDodgeTextAndChangesNoHealth() => Fresh(nameof(Dodged));
@@ -41,7 +43,7 @@ public sealed class MonsterTests
     [Fact]
     public void DeathSoundsAndCountersTellTheCalledBossFromTheRest() => Fresh(nameof(BossDeath));
 
-    private static void Fresh(string method) => FreshStatics.Run(typeof(MonsterTests), method);
+    private static void Fresh(string method, params object?[] args) => FreshStatics.Run(typeof(MonsterTests), method, args);
 
     private static float Attack(float ratio) => Formula.MonsterAttackProperty(100, 1, ratio);
 
@@ -154,10 +156,10 @@ public sealed class MonsterTests
         Assert.True(m.navMeshAgent!.IsStopped);
     }
 
-    private static void Ranged()
+    private static void Ranged(bool loopingCast)
     {
         using var w = new MonsterWorld();
-        var m = w.Spawn(MonsterWorld.Ranged, Vector3.Zero);
+        var m = w.Spawn(MonsterWorld.Ranged, Vector3.Zero, loopingCast: loopingCast);
         w.Heroine.Transform.Position = new Vector3(0, 0, 5);
         w.F.Frame();
         Assert.Equal(m.holdsLeft ? AnimationName.Magic01L : AnimationName.Magic01R, m.animationName);
@@ -168,9 +170,11 @@ public sealed class MonsterTests
         w.F.Frames(10);
         Assert.Equal(1000 - m.AttackDamage, w.Heroine.hp, 2);
         Assert.Equal(before, w.Pooled(BulletMover.AssetName));
-        // The cast loops while its target lives, one shot a pass.
+        // The cast goes on while its target lives, one shot a pass, whether or not its clip loops.
         w.F.Frames(30);
         Assert.Equal(1000 - 2 * m.AttackDamage, w.Heroine.hp, 2);
+        w.F.Frames(30);
+        Assert.Equal(1000 - 3 * m.AttackDamage, w.Heroine.hp, 2);
         Assert.Equal(ActorStatus.Attack, m.status);
 
         w.Heroine.isDead = true;

@@ -86,7 +86,7 @@ internal sealed class MonsterWorld : IDisposable
         };
 
     /// <summary>A monster made as the stage makes one, at <paramref name="at"/>; it starts on the next frame.</summary>
-    public Monster Spawn(uint id, Vector3 at, bool boss = false, bool agent = false)
+    public Monster Spawn(uint id, Vector3 at, bool boss = false, bool agent = false, bool loopingCast = true)
     {
         var row = MonsterConfig.Get(id);
         var clips = new List<AnimationClip>(Models.Standard())
@@ -98,7 +98,7 @@ internal sealed class MonsterWorld : IDisposable
         foreach (var (clip, evt) in new[] { (AnimationName.Magic01L, AnimationEvent.PetMagic01L), (AnimationName.Magic01R, AnimationEvent.PetMagic01R) })
         {
             var magic = Models.Clip(clip, 1f, (0.4f, evt.ToString()), (1f, nameof(AnimationEvent.PetMagicOver)));
-            magic.Wrap = ClipWrap.Loop;
+            magic.Wrap = loopingCast ? ClipWrap.Loop : ClipWrap.Once;
             clips.Add(magic);
         }
         var model = Models.Model(row.modelID, clips.ToArray());
