@@ -31,15 +31,38 @@ internal sealed class HudWorld : IDisposable
             new SceneObject("Timers").AddComponent<TimerPump>();
         });
         MainCamera = camera!;
+        // The UI root opens the update screen first; the battle comes after it, so it is put away here.
+        Driver.Run(GameDriver.FrameSeconds);
+        HideUpdateScreen();
     }
+
+    // The update screen comes up as the UI root wakes, and again as its check goes on.
+    private static void HideUpdateScreen()
+    {
+        foreach (var layer in UIMgr.layers)
+        {
+            foreach (var child in layer?.Children.ToList() ?? [])
+            {
+                if (child.SceneObject.Name == UpdateScreenName)
+                    child.SceneObject.SetActive(false);
+            }
+        }
+    }
+
+    private const string UpdateScreenName = "AbLoadingUI";
 
     public void Send(string notification, object? body = null)
     {
         GameFacade.Instance.SendNotification(notification, body);
         Driver.CheckErrors();
+        HideUpdateScreen();
     }
 
-    public void Run(double seconds) => Driver.Run(seconds);
+    public void Run(double seconds)
+    {
+        Driver.Run(seconds);
+        HideUpdateScreen();
+    }
 
     public void Dispose() => Driver.Dispose();
 }
