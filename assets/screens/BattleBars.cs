@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinebrake.Engine;
+using Pinebrake.Game;
 
 namespace Pinebrake.Assets;
 
@@ -32,7 +33,8 @@ public static class BattleBars
     private static SceneObject Bar(UiKit ui, string name, Vector2 size, string fill)
     {
         var root = Floating(ui, name, size);
-        ui.FillBar(root.Transform, FillName, fill, FillInset);
+        var bar = root.AddComponent<HPBar>();
+        bar.m_Content = ui.FillBar(root.Transform, FillName, fill, FillInset);
         return root;
     }
 
