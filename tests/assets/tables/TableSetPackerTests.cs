@@ -31,7 +31,7 @@ public sealed class TableSetPackerTests : IDisposable
     {
         CopyTables();
         WriteRows<ItemConfig>(R(("itemID", "2"), ("itemName", "item_revive")), R(("itemID", "1"), ("useType", "true")));
-        WriteRows<LanguageConfig>(R(("ID", "item_revive"), ("cn_s", "复活石"), ("en", "")), R(("ID", "hello"), ("cn_s", "你好"), ("en", "Hello")));
+        AppendRows<LanguageConfig>(R(("ID", "item_revive"), ("cn_s", "复活石"), ("en", "")), R(("ID", "hello"), ("cn_s", "你好"), ("en", "Hello")));
         WriteRows<MonsterConfig>(R(("id", "3"), ("skill", "\"[11, 12]\""), ("ghosts", "[5]"), ("MoveSpeed", "2.5")));
         WriteRows<MonsterSkillConfig>(R(("id", "11"), ("skillBuff", "0")), R(("id", "12"), ("type", "2"), ("skillBuff", "3")));
         WriteRows<BossSkillConfig>(R(("ID", "5"), ("parameters", "\"[1.5,a]\"")));
@@ -145,6 +145,10 @@ public sealed class TableSetPackerTests : IDisposable
 
     private void WriteRows<T>(params Dictionary<string, string>[] rows) =>
         File.WriteAllLines(Path.Combine(folder.Path, TableSetPacker.FileOf(typeof(T))), [Header(typeof(T)), .. rows.Select(r => Line(typeof(T), r))]);
+
+    /// <summary>Adds rows after the shipped ones, so that the shipped tables' references still resolve.</summary>
+    private void AppendRows<T>(params Dictionary<string, string>[] rows) =>
+        File.AppendAllLines(Path.Combine(folder.Path, TableSetPacker.FileOf(typeof(T))), rows.Select(r => Line(typeof(T), r)));
 
     private static Dictionary<string, string> R(params (string Column, string Cell)[] cells) => cells.ToDictionary(c => c.Column, c => c.Cell);
 
