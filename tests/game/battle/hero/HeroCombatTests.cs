@@ -40,6 +40,7 @@ public sealed class HeroCombatTests
         Assert.Empty(far.Taken);
         // Only the target's blow heals her: 10 % of 100.
         Assert.Equal(510f, hero.hp);
+        Assert.Equal([("+10", 55, GameConstant.addHP)], world.Floating());
 
         // A target that always dodges: nobody is hurt, not even within splash reach.
         var dodger = world.Monster(new Vector3(-1f, 0f, 0f), dodge: 1f);
@@ -47,6 +48,7 @@ public sealed class HeroCombatTests
         hero.KeyAttack();
         Assert.Empty(dodger.Taken);
         Assert.Single(target.Taken);
+        Assert.Equal(("name_1108", 50, GameConstant.dodgeColor), world.Floating()[^1]);
 
         // A target out of reach is dropped and nothing is hit.
         hero.attackTarget = far;
@@ -78,6 +80,7 @@ public sealed class HeroCombatTests
         Assert.Equal([("attack", 40f)], aside.Taken);
         Assert.Empty(outside.Taken);
         Assert.Equal(1, crits);
+        Assert.Equal([("name_1107200", 50, GameConstant.attackHitColor)], world.Floating());
         var effect = world.StageObject.Transform.Children.Single(c => c.SceneObject.Name == "model0004a302");
         Assert.True(Vector3.Distance(new Vector3(0f, 0f, 1.7f), effect.Position) < 0.0001f);
 
@@ -152,15 +155,33 @@ public sealed class HeroCombatTests
         monster.SetAttackDamage(hero, 20f);
         hero.TakeSkillDamage(15);
         Assert.Equal(300f, hero.hp);
+        Assert.Equal([("20", 55, GameConstant.attackDmgColor), ("15", 55, GameConstant.skillDmgColor)], world.Floating()[^2..]);
+        int shown = world.Floating().Count;
         hero.SwitchStatus(ActorStatus.PassLevel);
         monster.SetAttackDamage(hero, 20f);
         monster.SetAbilityPower(hero, 20f);
         hero.TakeSkillDamage(15);
         Assert.Equal(300f, hero.hp);
+        Assert.Equal(shown, world.Floating().Count);
+
+        // Part of a normal hit (0.3) goes back to a living attacker as ability damage, with its mark; none to a dead one.
+        hero.SwitchStatus(ActorStatus.Idle);
+        hero.SetProperty(Property.ReboundRatio, 0.3f);
+        monster.SetAttackDamage(hero, 100f);
+        Assert.Equal("ability", monster.Taken[^1].Kind);
+        Assert.Equal(30f, monster.Taken[^1].Damage, 0.001f);
+        var marks = UIMgr.layers[(int)UILayerType.Layer1]!.Children;
+        Assert.Single(marks, m => m.SceneObject.Name == "fanshang");
+        int taken = monster.Taken.Count;
+        monster.isDead = true;
+        monster.SetAttackDamage(hero, 100f);
+        Assert.Equal(taken, monster.Taken.Count);
+        Assert.Single(marks, m => m.SceneObject.Name == "fanshang");
+        Assert.Equal(200f, hero.hp);
+        monster.isDead = false;
 
         // A skill's blow can kill her.
-        hero.SwitchStatus(ActorStatus.Idle);
-        hero.TakeSkillDamage(301);
+        hero.TakeSkillDamage(201);
         Assert.True(hero.isDead);
         Assert.Equal(ActorStatus.Dead, hero.status);
     }

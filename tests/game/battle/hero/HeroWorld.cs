@@ -23,7 +23,7 @@ internal sealed class HeroWorld : IDisposable
 
     private static readonly string[] Effects =
     [
-        "Buff9003B_chixu", "Bing01", "Bing02", "fuhuo", "shengminghuifu", "xixue",
+        "Buff9003B_chixu", "fanshang", "Bing01", "Bing02", "fuhuo", "shengminghuifu", "xixue",
         "model0004a1", "model0004a2", "model0004a3", "model0004a302", "model0004b", "model0004c",
         "model0005a1", "model0005a2", "model0005a3", "model0005a302", "model0005b", "model0005c",
     ];
@@ -56,6 +56,8 @@ internal sealed class HeroWorld : IDisposable
         Runtime = PlayerWorld.Start(Folder, more: AddRows);
         Record = PlayerWorld.Boot();
         StageObject = new SceneObject("Stage");
+        Stage.Transform = StageObject.Transform;
+        MakeScreen();
         Global.ExitFightRecovery = 0.1f;
         foreach (var name in new[] { "Role04_Body", "Role04_Body_b", "Role05_Body" })
             Pool(name, () => Body(name));
@@ -67,6 +69,13 @@ internal sealed class HeroWorld : IDisposable
         Actor.stage = Stage;
         beforeHero?.Invoke(Record);
     }
+
+    /// <summary>The floating texts shown so far, oldest first: content, font size and colour.</summary>
+    public List<(string Text, int Size, Colour Colour)> Floating() =>
+        [.. UIMgr.layers[(int)UILayerType.Layer6]!.Children
+            .Select(c => c.SceneObject.GetComponent<HUDText>()?.text)
+            .Where(t => t != null)
+            .Select(t => (t!.Value, t.FontSize, t.Colour))];
 
     /// <summary>The heroine, made under the stage object from the live record on first use.</summary>
     public Pinebrake.Game.Hero Hero => hero ??= MakeHero();
@@ -113,6 +122,23 @@ internal sealed class HeroWorld : IDisposable
         made.SetVO(Record.hero);
         made.Initialize();
         return made;
+    }
+
+    /// <summary>A UI root with its eight layers and a main camera over the field, enough for floating texts and marks.</summary>
+    private static void MakeScreen()
+    {
+        var root = new SceneObject("UIRoot", rect: true);
+        UIMgr.root = root.RectTransform;
+        for (int i = 0; i < UIMgr.layers.Length; i++)
+        {
+            var layer = new SceneObject("Layer" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), rect: true);
+            layer.Transform.SetParent(root.Transform, false);
+            UIMgr.layers[i] = layer.RectTransform;
+        }
+        var eye = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        eye.Transform.Position = new Vector3(0f, 10f, -10f);
+        eye.Transform.LookAt(Vector3.Zero);
+        eye.AddComponent<Camera>();
     }
 
     private static void AddRows(SerializableSet set)
@@ -193,6 +219,7 @@ internal sealed class HeroWorld : IDisposable
     {
         var model = new SceneObject(name);
         model.AddComponent<NavAgent>();
+        model.AddComponent<SlotManager>();
         model.AddComponent<MonsterModelReference>().AutoAppoint();
         model.AddComponent<AnimationEventDispatcher>();
         AddClips(model, PetClips);

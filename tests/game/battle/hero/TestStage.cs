@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinebrake.Engine;
 using Pinebrake.Game;
 
 namespace Pinebrake.Tests.Game.Battle.Hero;
@@ -13,7 +14,10 @@ internal sealed class TestStage : IPetStage
 
     public byte scene => 1;
 
-    public Actor? currentBoss => null;
+    public Monster? currentBoss => null;
+
+    /// <summary>The stage object that holds the fighters.</summary>
+    public Transform Transform { get; set; } = null!;
 
     public List<Actor> heros { get; } = new();
 

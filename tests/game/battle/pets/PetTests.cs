@@ -113,6 +113,40 @@ public sealed class PetTests
     }
 
     [Fact]
+    public void PetsTakeTheFreeSlotsOfTheHeroinesRingNearestToThemEveryHalfSecond() => FreshStatics.Run(typeof(PetTests), nameof(Following));
+
+    internal static void Following()
+    {
+        using var world = World();
+        var hero = world.Hero;
+        var ring = hero.SceneObject.AddComponent<SlotManager>();
+        var pet = Bring(world, HeroWorld.Pet);
+        var other = Bring(world, HeroWorld.CheapPet);
+        Assert.Equal((-1, -1), (pet.slot, other.slot));
+        world.Frames(10);
+        Assert.Equal((-1, -1), (pet.slot, other.slot));
+        world.Frames(8);
+        Assert.NotEqual(-1, pet.slot);
+        Assert.NotEqual(-1, other.slot);
+        Assert.NotEqual(pet.slot, other.slot);
+        Assert.Same(pet.SceneObject, ring.slots[pet.slot]);
+        Assert.Same(other.SceneObject, ring.slots[other.slot]);
+
+        // The slot is kept from then on; a pet whose model brings a ring of its own drops it.
+        int kept = pet.slot;
+        world.Frames(20);
+        Assert.Equal(kept, pet.slot);
+        Assert.Null(pet.GetComponent<SlotManager>());
+
+        // With her target near her, the pet walks on to the destination instead of to its slot.
+        var monster = world.Monster(new Vector3(0f, 0f, 2f));
+        hero.attackTarget = monster;
+        pet.Transform.Position = new Vector3(30f, 0f, 30f);
+        world.Frame();
+        Assert.Equal((ActorStatus.MoveToDestination, AnimationName.Move01), (pet.status, pet.animationName));
+    }
+
+    [Fact]
     public void ARemovedPetLeavesTheStagesEvents() => FreshStatics.Run(typeof(PetTests), nameof(Removal));
 
     internal static void Removal()
