@@ -44,7 +44,10 @@ public sealed class CommonAddBuff : TimedBuff
         : base(buffName, duration, Increase, cfg, obj)
     {
         target = obj.GetComponent<Actor>();
-        HUDRoot = GameFacade.Instance.RetrieveProxy(MainProxy.NAME) is MainProxy proxy ? proxy.HUDNormal : null;
+        // Floating text needs the screen manager and the main camera; without them the ticks show no number.
+        HUDRoot = UIMgr.root != null && Camera.Main != null && GameFacade.Instance.RetrieveProxy(MainProxy.NAME) is MainProxy proxy
+            ? proxy.HUDNormal
+            : null;
     }
 
     public override void Activate()
