@@ -16,10 +16,16 @@ public sealed partial class Hero
     {
         base.SkillAttackRound();
         float bonus = currentSkillVO?.cfg?.damageBonus ?? 0f;
+        bool buffs = currentSkillVO?.cfg is { skillBuff: not 0 };
+        if (buffs)
+            SkillBuffOnSelf();
         foreach (var monster in enemies.ToArray())
         {
-            if (HitTestUtil.RangePlane(Transform.Position, monster.Transform.Position, RoundSkillRadius))
-                SetAbilityPower(monster, AbilityPower * bonus, true);
+            if (!HitTestUtil.RangePlane(Transform.Position, monster.Transform.Position, RoundSkillRadius))
+                continue;
+            if (buffs)
+                BuffLoad(monster);
+            SetAbilityPower(monster, AbilityPower * bonus, true);
         }
     }
 

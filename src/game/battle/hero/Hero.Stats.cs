@@ -153,11 +153,15 @@ public sealed partial class Hero
                 AddProperty(id, value);
         }
 
+        AddBuffProperties();
+
         foreach (var (id, value) in AllPetAdd)
             AddProperty(id, value);
 
         foreach (var item in vo.rebornItems)
             AddProperty(item.PropertyID, item.PropertyValue);
+
+        AddElfProperties();
 
         if (share > 0f)
             HP = share * HealthPoint;
@@ -176,15 +180,10 @@ public sealed partial class Hero
         foreach (var name in buffNames)
         {
             var row = BuffConfig.Get(int.Parse(name, NumberStyles.Integer, CultureInfo.InvariantCulture));
-            if (row.Type is not (-1 or 0))
+            if (!BuffPara.IsStatBuff(row.Type))
                 continue;
-            foreach (var item in row.para.Replace("\"", "", StringComparison.Ordinal).Split(','))
-            {
-                var parts = item.Split(';');
-                uint id = uint.Parse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture);
-                float value = float.Parse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture);
+            foreach (var (id, value) in BuffPara.Pairs(row.para))
                 sums[id] = sums.TryGetValue(id, out var sum) ? sum + value : value;
-            }
         }
         return sums;
     }
