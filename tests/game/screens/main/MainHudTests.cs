@@ -112,6 +112,8 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Contains(NotificationConstant.SHOW_BOSS_NOTICE_VIEW, listener.Heard);
             world.Run(0.1);
             Assert.True(Shown(world, "Canvas(UIManager)/Layer3/BossNotice"));
+            // While it is up, the HUD under its clear window takes no tap.
+            Assert.Throws<PlaytestFailure>(() => world.Driver.Tap(Hud + "Center/Left/emailBtn"));
 
             world.Driver.Tap(CloseNotice);
             Assert.False(Shown(world, "Canvas(UIManager)/Layer3/BossNotice"));
