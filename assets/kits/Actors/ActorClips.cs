@@ -137,13 +137,14 @@ public static class ActorClips
         return c;
     }
 
-    /// <summary>Casting: both arms up, the body trembling and rising a little; loops for as long as the cast lasts.</summary>
+    /// <summary>Casting: both arms flung wide and high (out to the sides, where a big head cannot hide them), the body
+    /// trembling and rising a little; loops for as long as the cast lasts.</summary>
     private static Clip Cast(Motion motion)
     {
         const float h = CastLength / 2;
         var c = new Clip(SingSkill01, CastLength, loop: true);
-        c.Rotate("arm_L", (0, new Vector3(-165, 0, -30)), (h, new Vector3(-150, 0, -45)));
-        c.Rotate("arm_R", (0, new Vector3(-165, 0, 30)), (h, new Vector3(-150, 0, 45)));
+        c.Rotate("arm_L", (0, new Vector3(-25, 0, -65)), (h, new Vector3(-15, 0, -85)));
+        c.Rotate("arm_R", (0, new Vector3(-25, 0, 65)), (h, new Vector3(-15, 0, 85)));
         c.Move("body", (0, Up(motion) + new Vector3(0, 0.06f, 0)), (h, Up(motion) + new Vector3(0, 0.12f, 0)));
         c.Rotate("body", (0, new Vector3(-10, 0, 3)), (h, new Vector3(-10, 0, -3)));
         c.Move("top", (0, new Vector3(0, motion.Breath, 0)), (h, new Vector3(0, -motion.Breath, 0)));
