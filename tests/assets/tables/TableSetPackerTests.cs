@@ -31,7 +31,7 @@ public sealed class TableSetPackerTests : IDisposable
     {
         CopyTables();
         WriteRows<ItemConfig>(R(("itemID", "2"), ("itemName", "item_revive")), R(("itemID", "1"), ("useType", "true")));
-        WriteRows<LanguageConfig>(R(("ID", "item_revive"), ("cn_s", "复活石"), ("en", "")), R(("ID", "hello"), ("cn_s", "你好"), ("en", "Hello")));
+        AppendRows<LanguageConfig>(R(("ID", "item_revive"), ("cn_s", "复活石"), ("en", "")), R(("ID", "hello"), ("cn_s", "你好"), ("en", "Hello")));
         WriteRows<MonsterConfig>(R(("id", "3"), ("skill", "\"[11, 12]\""), ("ghosts", "[5]"), ("MoveSpeed", "2.5")));
         WriteRows<MonsterSkillConfig>(R(("id", "11"), ("skillBuff", "0")), R(("id", "12"), ("type", "2"), ("skillBuff", "3")));
         WriteRows<BossSkillConfig>(R(("ID", "5"), ("parameters", "\"[1.5,a]\"")));
@@ -137,14 +137,27 @@ public sealed class TableSetPackerTests : IDisposable
         Assert.EndsWith("ItemConfigs.csv", Assert.Throws<TableException>(() => TableSetPacker.Pack(folder.Path)).File);
     }
 
+    /// <summary>Every table with its header; of the shipped rows only the tuning values, so that each case's rows are all that
+    /// its references can meet.</summary>
     private void CopyTables()
     {
+        var parameters = TableSetPacker.FileOf(typeof(ParameterConfig));
         foreach (var file in Directory.EnumerateFiles(TableFolder, "*.csv"))
-            File.Copy(file, Path.Combine(folder.Path, Path.GetFileName(file)), overwrite: true);
+        {
+            var copy = Path.Combine(folder.Path, Path.GetFileName(file));
+            if (Path.GetFileName(file) == parameters)
+                File.Copy(file, copy, overwrite: true);
+            else
+                File.WriteAllLines(copy, [File.ReadLines(file).First()]);
+        }
     }
 
     private void WriteRows<T>(params Dictionary<string, string>[] rows) =>
         File.WriteAllLines(Path.Combine(folder.Path, TableSetPacker.FileOf(typeof(T))), [Header(typeof(T)), .. rows.Select(r => Line(typeof(T), r))]);
+
+    /// <summary>Adds rows after the shipped ones, so that the shipped tables' references still resolve.</summary>
+    private void AppendRows<T>(params Dictionary<string, string>[] rows) =>
+        File.AppendAllLines(Path.Combine(folder.Path, TableSetPacker.FileOf(typeof(T))), rows.Select(r => Line(typeof(T), r)));
 
     private static Dictionary<string, string> R(params (string Column, string Cell)[] cells) => cells.ToDictionary(c => c.Column, c => c.Cell);
 

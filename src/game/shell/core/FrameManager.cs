@@ -8,21 +8,21 @@ public static class FrameManager
 
     internal static readonly Dictionary<object, FrameItem> frameList = new(OwnerKeyComparer.Instance);
 
-    private static readonly List<(object Key, Action? Callback)> pending = new();
+    private static readonly List<RegisterData> pending = new();
 
     /// <summary>Queues a callback for <paramref name="key"/>; a key that is live when it applies keeps its callback.</summary>
     public static void Register(object key, Action callback)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(callback);
-        pending.Add((key, callback));
+        pending.Add(new RegisterData(key, 0f, callback));
     }
 
     /// <summary>Queues the removal of <paramref name="key"/>'s callback.</summary>
     public static void UnRegister(object key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        pending.Add((key, null));
+        pending.Add(new RegisterData(key, 0f, null));
     }
 
     /// <summary>Applies the queue, then calls every live callback once; runs before <see cref="TimerManager.Run()"/>.</summary>
@@ -30,12 +30,12 @@ public static class FrameManager
     {
         var changes = pending.ToArray();
         pending.Clear();
-        foreach (var (key, callback) in changes)
+        foreach (var change in changes)
         {
-            if (callback != null)
-                CreateItem(key, callback);
+            if (change.callback != null)
+                CreateItem(change.key, change.callback);
             else
-                frameList.Remove(key);
+                frameList.Remove(change.key);
         }
         foreach (var item in frameList.Values.ToArray())
             item.FrameUpdate();

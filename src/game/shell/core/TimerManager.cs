@@ -11,21 +11,21 @@ public static class TimerManager
     internal static readonly Dictionary<object, TimerItem> timerList = new(OwnerKeyComparer.Instance);
 
     // Registrations (with a callback) and removals (without), in call order.
-    private static readonly List<(object Key, float Period, Action? Callback)> pending = new();
+    private static readonly List<RegisterData> pending = new();
 
     /// <summary>Queues a timer for <paramref name="key"/>; a key that is live when it applies keeps its timer unchanged.</summary>
     public static void Register(object key, float delay, Action callback)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(callback);
-        pending.Add((key, delay, callback));
+        pending.Add(new RegisterData(key, delay, callback));
     }
 
     /// <summary>Queues the removal of <paramref name="key"/>'s timer.</summary>
     public static void UnRegister(object key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        pending.Add((key, 0f, null));
+        pending.Add(new RegisterData(key, 0f, null));
     }
 
     /// <summary>Applies the queue, then ticks every live timer; called once per frame by the frame step.</summary>
@@ -37,12 +37,12 @@ public static class TimerManager
         // Copied and emptied before any callback runs, so a failing callback loses no registration.
         var changes = pending.ToArray();
         pending.Clear();
-        foreach (var (key, period, callback) in changes)
+        foreach (var change in changes)
         {
-            if (callback != null)
-                CreateItem(key, period, callback);
+            if (change.callback != null)
+                CreateItem(change.key, change.delayTime, change.callback);
             else
-                timerList.Remove(key);
+                timerList.Remove(change.key);
         }
         foreach (var item in timerList.Values.ToArray())
             item.Run(time);

@@ -206,10 +206,22 @@ public partial class Main
         }
     }
 
+    /// <summary>Remembers a load's report, tells the listeners, and shows the player a toast once the screens are up.</summary>
     private static void Report(SaveReport report, bool loading)
     {
         if (loading)
             LoadReport = report;
         OnSaveReport?.Invoke(report);
+        if (UIMgr.instance == null)
+            return;
+        try
+        {
+            TipsMessage.Show(report.Message);
+        }
+        catch (InvalidOperationException e)
+        {
+            // The save matters more than the toast: a missing toast view is logged and the game goes on.
+            Log.Warning($"{report.Message}: {e.Message}");
+        }
     }
 }

@@ -134,6 +134,15 @@ public sealed class RandomPoolTests
             Assert.Equal(["Internal error. Trying to destroy object that is already released to pool."], errors);
             Assert.NotSame(pool.Get(), pool.Get());
             Assert.Equal((2, 2, 0), (pool.countAll, pool.countActive, pool.countInactive));
+
+            // Released again after another one went back: no longer on top, still refused.
+            var (a, b) = (pool.Get(), pool.Get());
+            pool.Release(a);
+            pool.Release(b);
+            pool.Release(a);
+            Assert.Equal(2, errors.Count);
+            var handed = new[] { pool.Get(), pool.Get(), pool.Get() };
+            Assert.Equal(3, handed.Distinct(ReferenceEqualityComparer.Instance).Count());
         }
         finally
         {

@@ -27,6 +27,9 @@ public sealed class TimerManagerTests
     public void ALateRunDoesNotShiftTheNextPeriod() => Fresh(nameof(Phase));
 
     [Fact]
+    public void AShortTimerAtThirtyFramesASecondFiresOncePerPeriodWithoutAnExtraCall() => Fresh(nameof(ShortPeriodAtThirtyFps));
+
+    [Fact]
     public void RegisteringALiveKeyKeepsTheOldTimer() => Fresh(nameof(LiveKeyKept));
 
     [Fact]
@@ -78,6 +81,23 @@ public sealed class TimerManagerTests
         TimerManager.Run(11.9f);
         TimerManager.Run(12f);
         Assert.Equal([11.25f, 12f], at);
+    }
+
+    internal static void ShortPeriodAtThirtyFps()
+    {
+        int count = 0;
+        TimerManager.Register("effect", 0.1f, () => count++);
+        TimerManager.Run(10f);
+        // A stall of half a second: five whole periods, nothing carried over.
+        TimerManager.Run(10.5f);
+        Assert.Equal(5, count);
+        TimerManager.Run(10.5f + 1f / 30);
+        Assert.Equal(5, count);
+        // Then three seconds at 30 frames a second: one call per tenth of a second, no more.
+        for (int frame = 2; frame <= 90; frame++)
+            TimerManager.Run(10.5f + frame / 30f);
+        Assert.InRange(count, 34, 35);
+        Assert.InRange(TimerManager.timerList["effect"].currentTime, 13.4f - 1e-4f, 13.5f + 1e-4f);
     }
 
     internal static void LiveKeyKept()

@@ -1,3 +1,4 @@
+using Pinebrake.Assets;
 using Pinebrake.Engine;
 using Pinebrake.Game;
 using Xunit;
@@ -175,5 +176,45 @@ public sealed class BrokenSaveTests
         {
             PlayerWorld.Remove(folder);
         }
+    }
+
+    [Fact]
+    public void ThePlayerIsToldByAToastOfADamagedSaveAndOfAFailedWrite() => FreshStatics.Run(typeof(BrokenSaveTests), nameof(Toasts));
+
+    internal static void Toasts()
+    {
+        var folder = PlayerWorld.NewFolder();
+        PlayerWorld.Start(folder);
+        try
+        {
+            UpWithToasts();
+            Prefs.SetString(Key, "{\"coin\":");
+            var vo = PlayerWorld.Boot();
+            var shown = TipsMessage.msg?.showLabels.Select(l => l.Value).ToList();
+            Assert.Equal([new SaveReport(SaveReportKind.NewPlayer, null).Message], shown);
+
+            Directory.CreateDirectory(Prefs.Store.TempPath);
+            Main.SaveCacheVO();
+            Assert.Equal(new SaveReport(SaveReportKind.WriteFailed, null).Message, TipsMessage.msg!.showLabels[0].Value);
+            Directory.Delete(Prefs.Store.TempPath);
+            Assert.Equal(1u, vo.mapLevel);
+        }
+        finally
+        {
+            PlayerWorld.Remove(folder);
+        }
+    }
+
+    /// <summary>Wakes the screen manager with the toast view as the bake builds it.</summary>
+    private static void UpWithToasts()
+    {
+        var recipe = Catalogue.Screens.Single(r => r.Name.EndsWith(TipsMessage.ViewName, StringComparison.Ordinal));
+        UIMgr.ViewInstances = name =>
+        {
+            var built = recipe.Build(new UiKit(recipe.Source, new Dictionary<string, Sprite>()));
+            built.Name = recipe.Name + "(Clone)";
+            return built;
+        };
+        new SceneObject("Canvas(UIManager)", rect: true).AddComponent<UIMgr>();
     }
 }

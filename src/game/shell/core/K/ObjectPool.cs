@@ -7,6 +7,9 @@ public sealed class ObjectPool<T>
     where T : new()
 {
     private readonly Stack<T> objectStack = new();
+
+    // The free elements by identity, so that an element released twice, whenever, is caught.
+    private readonly HashSet<object> free = new(ReferenceEqualityComparer.Instance);
     private readonly Action<T>? actionOnGet;
     private readonly Action<T>? actionOnRelease;
 
@@ -34,6 +37,7 @@ public sealed class ObjectPool<T>
         else
         {
             element = objectStack.Pop();
+            free.Remove(element!);
         }
         actionOnGet?.Invoke(element);
         return element;
@@ -41,13 +45,15 @@ public sealed class ObjectPool<T>
 
     public void Release(T element)
     {
-        // An element pushed twice would be handed out twice: the second release is refused.
-        if (objectStack.Count > 0 && ReferenceEquals(objectStack.Peek(), element))
+        // An element pushed twice would be handed out twice: a second release, on top of the stack or deeper, is refused.
+        if (element is not null && !typeof(T).IsValueType && free.Contains(element))
         {
             Log.Error("Internal error. Trying to destroy object that is already released to pool.");
             return;
         }
         actionOnRelease?.Invoke(element);
         objectStack.Push(element);
+        if (element is not null && !typeof(T).IsValueType)
+            free.Add(element);
     }
 }
