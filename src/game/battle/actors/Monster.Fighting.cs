@@ -94,11 +94,20 @@ public sealed partial class Monster
                 break;
             case AnimationEvent.PetMagicOver:
                 if (attackTarget is { isDead: false } target)
-                    RotationTo(target.Transform.Position);
+                    KeepCasting(target);
                 else
                     Idle();
                 break;
         }
+    }
+
+    /// <summary>Faces the target for the next pass of the cast; a cast clip that does not loop is started again.</summary>
+    /// <remarks>Without that, a one-shot cast clip would leave the monster attacking with no clip running, never to shoot again.</remarks>
+    private void KeepCasting(Actor target)
+    {
+        RotationTo(target.Transform.Position);
+        if (animation != null && !animation.IsPlaying(animationName))
+            SwitchAnimation(animationName, true);
     }
 
     /// <summary>Fires one projectile at the target; it deals the monster's attack on arrival.</summary>
