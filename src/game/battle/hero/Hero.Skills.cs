@@ -1,0 +1,54 @@
+using Pinebrake.Engine;
+
+namespace Pinebrake.Game;
+
+public sealed partial class Hero
+{
+    /// <summary>Radius around her that a round skill hits.</summary>
+    public const float RoundSkillRadius = 3.6f;
+
+    /// <summary>Status <see cref="ActorStatus.Skill"/>; the fight items call it when a skill starts.</summary>
+    public void Skill() => SwitchStatus(ActorStatus.Skill);
+
+    /// <summary>A round skill hit: every monster of the stage within reach of her takes her ability damage times the skill's bonus.</summary>
+    public override void SkillAttackRound()
+    {
+        base.SkillAttackRound();
+        float bonus = currentSkillVO?.cfg?.damageBonus ?? 0f;
+        foreach (var monster in enemies.ToArray())
+        {
+            if (HitTestUtil.RangePlane(Transform.Position, monster.Transform.Position, RoundSkillRadius))
+                SetAbilityPower(monster, AbilityPower * bonus, true);
+        }
+    }
+
+    /// <summary>Ends her running skills: her look returns, and each skill's effect object stops and goes.</summary>
+    public void StopSkill()
+    {
+        RevertMaterial();
+        foreach (var obj in skillObj)
+        {
+            TimerManager.UnRegister(obj);
+            if (navMeshAgent != null)
+                navMeshAgent.Enabled = true;
+            obj.Destroy();
+        }
+        skillObj.Clear();
+    }
+
+    public override void Die(bool dispatch)
+    {
+        StopSkill();
+        base.Die(dispatch);
+    }
+
+    public override void Death(bool dispatch) => base.Death(dispatch);
+
+    /// <summary>Her renderers that wear a look, in slot order (weapon, body, hair).</summary>
+    public override Renderer[] GetRenderers() => [.. LookSlotsWorn().Select(i => renderers[i]!)];
+
+    /// <summary>The default materials of <see cref="GetRenderers"/>, index by index.</summary>
+    public override Material?[] GetDefaultMaterials() => [.. LookSlotsWorn().Select(i => defMaterials[i])];
+
+    private IEnumerable<int> LookSlotsWorn() => Enumerable.Range(0, LookSlots).Where(i => renderers[i] != null);
+}
