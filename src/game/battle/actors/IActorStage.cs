@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinebrake.Engine;
 
 namespace Pinebrake.Game;
 
@@ -12,13 +13,16 @@ public interface IActorStage
     byte scene { get; }
 
     /// <summary>The called boss, or none.</summary>
-    Actor? currentBoss { get; }
+    Monster? currentBoss { get; }
 
     /// <summary>The heroine's side: monsters take their enemies from it.</summary>
     List<Actor> heros { get; }
 
     /// <summary>Every live monster of the stage.</summary>
     List<Actor> monsters { get; }
+
+    /// <summary>The stage object: monsters, their gear and world-side effects are parented under it.</summary>
+    Transform Transform { get; }
 
     /// <summary>Where the waypoint the heroine walks to stands.</summary>
     Vector3 destinationPosition { get; }
