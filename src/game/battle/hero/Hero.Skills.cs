@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pinebrake.Engine;
 
 namespace Pinebrake.Game;
@@ -28,6 +29,15 @@ public sealed partial class Hero
         }
     }
 
+    /// <summary>Turns her toward <paramref name="targetPosition"/> (her target's position when zero) over <paramref name="time"/> seconds, then calls <paramref name="callback"/>.</summary>
+    public void RotationAi(Vector3 targetPosition, float time, Action? callback)
+    {
+        if (targetPosition == Vector3.Zero && attackTarget != null)
+            targetPosition = attackTarget.Transform.LocalPosition;
+        var target = attackTarget != null ? attackTarget.SceneObject : SceneObject;
+        RotationManager.Register(SceneObject, target, targetPosition, time, _ => callback?.Invoke());
+    }
+
     /// <summary>Ends her running skills: her look returns, and each skill's effect object stops and goes.</summary>
     public void StopSkill()
     {
@@ -37,6 +47,7 @@ public sealed partial class Hero
             TimerManager.UnRegister(obj);
             if (navMeshAgent != null)
                 navMeshAgent.Enabled = true;
+            MoveManager.UnRegister(SceneObject);
             obj.Destroy();
         }
         skillObj.Clear();

@@ -13,7 +13,8 @@ internal static class PlayerWorld
     public const uint Ornament = 601310;
 
     /// <summary>A runtime over <paramref name="folder"/>, the tables and the tuning values; the record is not made.</summary>
-    public static Runtime Start(string folder, int seed = 1)
+    /// <param name="more">Adds further rows to the table set before it is loaded.</param>
+    public static Runtime Start(string folder, int seed = 1, Action<SerializableSet>? more = null)
     {
         var runtime = new Runtime(new SteppedHost(folder, seed));
         var set = TableLoaderTests.EmptySet();
@@ -32,6 +33,7 @@ internal static class PlayerWorld
         set.Reborns = [new RebornConfig { ID = 3, Attribute = Property.CritOdds, Value = 0.05f }];
         set.Parameter2s = [new Parameter2Sheet { key = 0, layerFix = 0.1f, layerFixInterval = 30, layerFixAdd = 0.05f, stageFix = 0.2f, stageFixInterval = 30, stageFixAdd = 0 }];
         set.Parameters = [new ParameterConfig { key = "equipmentBaseValue", value = "20" }];
+        more?.Invoke(set);
         Deserializer.Deserialize(set);
 
         Global.equipmentBaseValue = 10;
