@@ -79,13 +79,14 @@ public sealed class PassiveTests
         Assert.Equal([15u], hero.elfs.Select(e => e.id));
 
         // A removed passive hears its owner no more.
-        var shield = new Elf_5(hero, null);
+        var owner = world.Bare(Vector3.Zero);
+        var foe = world.Bare(Vector3.UnitX);
+        var shield = new Elf_5(owner, null);
         shield.Destory();
-        var foe = world.Bare(Vector3.Zero);
         for (int i = 0; i < Elf_5.GET_ATTACK_COUNT; i++)
-            hero.GetAttackDamage(1f, foe);
+            owner.GetAttackDamage(1f, foe);
         Assert.Equal(0, shield.count);
-        Assert.False(hero.defendNextAttackDamge);
+        Assert.False(owner.defendNextAttackDamge);
         Assert.Empty(world.Engine.Errors);
     }
 
