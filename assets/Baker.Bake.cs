@@ -27,12 +27,10 @@ public sealed partial class Baker
             bundles[SerializableSet.BundleName] = TableSetPacker.Bundle(TableSetPacker.Pack(tables));
             Pair(SerializableSet.AssetName, SerializableSet.BundleName);
         }
-        foreach (var (source, bundle, build) in Catalogue.Models)
+        foreach (var actor in ActorCatalogue.All)
         {
-            var model = build();
-            content.Models[model.Name] = (model, source);
-            Bundle(bundle).AddModel(model.Name, GlbWriter.Write(model));
-            Pair(model.Name, bundle);
+            foreach (var name in ActorTemplates.Add(Bundle(actor.Bundle), actor, content))
+                Pair(name, actor.Bundle);
         }
         foreach (var (source, bundle, build, music, monsters) in Catalogue.Worlds)
         {
@@ -46,7 +44,7 @@ public sealed partial class Baker
             }
             content.References.Add((source, "sound", music));
             content.References.AddRange(monsters.Select(m => (source, "model", m)));
-            WorldScene.Add(Bundle(bundle), world, GlbWriter.Write);
+            WorldScene.Add(Bundle(bundle), world, GlbWriter.Write, source);
             Pair(world.SceneName, bundle);
             Pair(world.SceneName + WorldScene.NavMeshSuffix, bundle);
         }

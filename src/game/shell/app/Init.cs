@@ -11,14 +11,18 @@ public sealed class Init : Component
     /// <summary>Registers scene "Main" and creates the start-up object in the current scene.</summary>
     /// <param name="runtime">The runtime to start in.</param>
     /// <param name="resourceBase">The resource server's base address, for the content check.</param>
-    /// <param name="worldStart">What the login's tap starts, through <see cref="Main.InitScene"/>.</param>
-    public static Init Boot(Runtime runtime, string resourceBase, Action worldStart)
+    public static Init Boot(Runtime runtime, string resourceBase)
     {
         GameManager.ResourceBase = resourceBase;
-        Main.WorldStart = worldStart;
+        // Bundles name the game's components: the screens' views, the actors' parts and the worlds' waypoints.
+        ComponentTypes.RegisterAssembly(typeof(Init).Assembly);
         LoginMediator.StartWorld = Main.InitScene;
         if (!runtime.Scenes.Exists(MainScene))
-            runtime.Scenes.Register(MainScene, static () => new SceneObject(nameof(Main)).AddComponent<Main>());
+            runtime.Scenes.Register(MainScene, static () =>
+            {
+                new SceneObject(nameof(Main)).AddComponent<Main>();
+                new SceneObject(Map.ObjectName).AddComponent<Map>();
+            });
         return new SceneObject(ObjectName).AddComponent<Init>();
     }
 

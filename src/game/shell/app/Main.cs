@@ -21,9 +21,6 @@ public partial class Main : Component
     /// <summary>The live main component, set when it is created.</summary>
     public static Main? ins;
 
-    /// <summary>What <see cref="InitScene"/> starts; the stage sets it once it exists.</summary>
-    public static Action? WorldStart;
-
     /// <summary>The smoothed frame time (seconds); starts at 0, so the first frames read low.</summary>
     public float deltaTime;
 
@@ -93,15 +90,15 @@ public partial class Main : Component
             SaveCacheVO();
     }
 
-    /// <summary>Starts the battle world behind the loading screen.</summary>
+    /// <summary>Starts the battle world behind the loading screen: the stage loads the world of the saved level.</summary>
     public static void InitScene()
     {
-        if (WorldStart == null)
+        if (Map.ins == null)
         {
-            Log.Warning("there is no world to start yet");
+            Log.Error("there is no stage in scene Main");
             return;
         }
-        WorldStart();
+        Map.ins.InitScene();
     }
 
     /// <summary>Copies the tuning parameters of the parameter table into <see cref="Global"/>.</summary>

@@ -44,9 +44,8 @@ public sealed class DamagedSaveStartTests : IClassFixture<StockroomBakedTests.Ba
             damaged.Save();
             driver.Start(runtime =>
             {
-                ShowcaseBoot.RegisterBundleTypes();
                 TimeLimited.webUrl = server.TimeUrl;
-                Init.Boot(runtime, server.BaseUrl, () => ShowcaseBoot.Start(runtime, bundles));
+                Init.Boot(runtime, server.BaseUrl);
             });
             var pace = System.Diagnostics.Stopwatch.StartNew();
             double began = driver.SimulatedSeconds;
