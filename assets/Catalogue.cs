@@ -8,6 +8,7 @@ public static class Catalogue
     public const string WorldBundle = "scene/world001.ab";
     public const string SoundBundle = "sound/sound.ab";
     public const string EffectBundle = "effect/sword.ab";
+    public const string BattleEffectBundle = "effect/battle.ab";
     public const string ManifestBundle = "StreamingAssets";
     public const string ManifestAsset = "AssetBundleManifest";
     public const string PairsFile = "StockroomPairs.json";
