@@ -42,7 +42,7 @@ public sealed partial class Map : Component, IPetStage
     public static Map? ins;
 
     [NotStored] public Hero? hero;
-    public List<Actor> heros { get; private set; } = new();
+    public List<Actor> heros { get; internal set; } = new();
     public List<Actor> monsters { get; } = new();
 
     private uint _level = 1;
