@@ -19,15 +19,16 @@ public static class Previewer
     private const int CloseWidth = 300;
     private const int CloseHeight = 360;
 
-    public static void Render(string what, string png, float time) => Render(what, png, [time]);
+    public static int Render(string what, string png, float time) => Render(what, png, [time]);
 
-    /// <summary>Several moments of a clip side by side, to see a motion at a glance.</summary>
-    public static void Render(string what, string png, float[] times)
+    /// <summary>Several moments of a clip side by side, to see a motion at a glance; returns the triangles of one frame.</summary>
+    public static int Render(string what, string png, float[] times)
     {
+        int triangles = 0;
         var frames = times.Select(t =>
         {
             var path = Path.Combine(Path.GetTempPath(), $"pinebrake-preview-{Environment.ProcessId}-{t:0.###}.png");
-            RenderOne(what, path, t);
+            triangles = RenderOne(what, path, t);
             return path;
         }).ToList();
         using var first = SkiaSharp.SKBitmap.Decode(frames[0]);
@@ -41,9 +42,10 @@ public static class Previewer
             }
         using var data = sheet.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(png, data.ToArray());
+        return triangles;
     }
 
-    private static void RenderOne(string what, string png, float time)
+    private static int RenderOne(string what, string png, float time)
     {
         var parts = what.Split(':');
         string subject = parts[0];
@@ -99,6 +101,7 @@ public static class Previewer
         foreach (var mesh in meshes)
             renderer.Draw(mesh);
         renderer.Save(png, Supersample);
+        return meshes.Sum(m => m.TriangleCount);
     }
 
     /// <summary>A model posed at a time of a clip; a monster with the club in its right hand and the meadow mask on, as the game hangs them.</summary>

@@ -71,7 +71,7 @@ public static partial class HeroineClips
         c.Rotate("spine", (0, Vector3.Zero), (0.3f, new Vector3(-10, 0, 0)), (0.48f, new Vector3(4, 0, 0)), (0.78f, new Vector3(-10, 0, 0)), (1.1f, new Vector3(-4, 0, 0)), (end, new Vector3(-4, 0, 0)));
         c.Rotate(Heroine.HeadBone, (0, Vector3.Zero), (0.3f, new Vector3(-14, 0, 6)), (0.78f, new Vector3(-14, 0, -6)), (end, new Vector3(-8, 0, 6)));
         c.Rotate("arm_R", (0, ArmRest), (0.25f, new Vector3(-170, 0, 15)), (end, new Vector3(-170, 0, 15)));
-        c.Rotate(Heroine.HandBone, (0, HandRest), (0.25f, new Vector3(85, 0, 0)));
+        c.Rotate(Heroine.HandBone, (0, HandRest), (0.25f, BladeAlong));
         c.Rotate("arm_L", (0, LeftArmRest), (0.3f, new Vector3(-20, 0, -130)), (0.55f, new Vector3(-20, 0, -100)), (0.8f, new Vector3(-20, 0, -135)), (1.05f, new Vector3(-20, 0, -100)), (1.3f, new Vector3(-20, 0, -130)), (end, new Vector3(-20, 0, -110)));
         c.Rotate("leg_L", (0, Vector3.Zero), (0.3f, new Vector3(-30, 0, 0)), (0.48f, Vector3.Zero), (0.78f, new Vector3(-30, 0, 0)), (0.96f, Vector3.Zero));
         c.Rotate("leg_R", (0, Vector3.Zero), (0.3f, new Vector3(20, 0, 0)), (0.48f, Vector3.Zero), (0.78f, new Vector3(20, 0, 0)), (0.96f, Vector3.Zero));
@@ -88,7 +88,7 @@ public static partial class HeroineClips
         c.Rotate("root", (0, Vector3.Zero), (0.25f, new Vector3(0, 120, 0)), (0.5f, new Vector3(0, 240, 0)), (0.75f, new Vector3(0, 360, 0)), (end, new Vector3(0, 360, 0)));
         c.Move("root", (0, Vector3.Zero), (0.5f, new Vector3(0, 0.25f, 0)), (end, new Vector3(0, 0.4f, 0)));
         c.Rotate("arm_R", (0, ArmRest), (0.2f, new Vector3(-170, 0, 10)), (end, new Vector3(-172, 0, 10)));
-        c.Rotate(Heroine.HandBone, (0, HandRest), (0.2f, new Vector3(85, 0, 0)));
+        c.Rotate(Heroine.HandBone, (0, HandRest), (0.2f, BladeAlong));
         c.Rotate("arm_L", (0, LeftArmRest), (0.2f, new Vector3(0, 0, -70)), (end, new Vector3(0, 0, -75)));
         c.Rotate("leg_L", (0, Vector3.Zero), (0.3f, new Vector3(-12, 0, 0)));
         c.Rotate("leg_R", (0, Vector3.Zero), (0.3f, new Vector3(25, 0, 0)));
@@ -105,7 +105,7 @@ public static partial class HeroineClips
         c.Move("root", (0, new Vector3(0, 0.4f, 0)), (0.2f, Vector3.Zero), (0.35f, new Vector3(0, -0.1f, 0)), (end, Vector3.Zero));
         c.Rotate("spine", (0, Vector3.Zero), (0.35f, new Vector3(22, 0, 0)), (end, Vector3.Zero));
         c.Rotate("arm_R", (0, new Vector3(-172, 0, 10)), (0.35f, new Vector3(-40, 0, 50)), (end, ArmRest));
-        c.Rotate(Heroine.HandBone, (0, new Vector3(85, 0, 0)), (end, HandRest));
+        c.Rotate(Heroine.HandBone, (0, BladeAlong), (end, HandRest));
         c.Rotate("arm_L", (0, new Vector3(0, 0, -75)), (0.35f, new Vector3(-30, 0, -45)), (end, LeftArmRest));
         c.Rotate("leg_L", (0, Vector3.Zero), (0.35f, new Vector3(-30, 0, 0)), (end, Vector3.Zero));
         c.Rotate("leg_R", (0, Vector3.Zero), (0.35f, new Vector3(20, 0, 0)), (end, Vector3.Zero));
@@ -135,7 +135,7 @@ public static partial class HeroineClips
         var c = new Clip(Bing01, end, loop: false);
         c.Move("root", (0, Vector3.Zero), (0.15f, new Vector3(0, -0.05f, 0)), (0.35f, new Vector3(0, 0.22f, 0)), (0.55f, Vector3.Zero), (end, Vector3.Zero));
         c.Rotate("arm_R", (0, ArmRest), (0.3f, new Vector3(-150, 0, 40)), (0.7f, new Vector3(-150, 0, 40)), (end, ArmRest));
-        c.Rotate(Heroine.HandBone, (0, HandRest), (0.3f, new Vector3(85, 0, 0)), (end, HandRest));
+        c.Rotate(Heroine.HandBone, (0, HandRest), (0.3f, BladeAlong), (end, HandRest));
         c.Rotate("arm_L", (0, LeftArmRest), (0.3f, new Vector3(-150, 0, -40)), (0.7f, new Vector3(-150, 0, -40)), (end, LeftArmRest));
         c.Rotate(Heroine.HeadBone, (0, Vector3.Zero), (0.35f, new Vector3(-14, 0, 0)), (end, Vector3.Zero));
         foreach (var side in new[] { "L", "R" })

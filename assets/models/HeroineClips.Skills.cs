@@ -64,7 +64,7 @@ public static partial class HeroineClips
         c.Move("root", (0, Vector3.Zero), (crouch, new Vector3(0, -0.1f, 0)), (top, new Vector3(0, 0.5f, 0.15f)), (slam, new Vector3(0, -0.08f, 0.4f)), (0.8f, new Vector3(0, -0.04f, 0.4f)), (end, Vector3.Zero));
         c.Rotate("spine", (0, Vector3.Zero), (crouch, new Vector3(14, 0, 0)), (top, new Vector3(-20, 0, 0)), (slam, new Vector3(35, 0, 0)), (0.8f, new Vector3(30, 0, 0)), (end, Vector3.Zero));
         c.Rotate("arm_R", (0, ArmRest), (crouch, new Vector3(-30, 0, 30)), (top, new Vector3(-200, 0, 5)), (slam, new Vector3(-50, 0, 5)), (0.8f, new Vector3(-45, 0, 8)), (end, ArmRest));
-        c.Rotate(Heroine.HandBone, (0, HandRest), (top, new Vector3(90, 0, 0)), (slam, new Vector3(110, 0, 0)), (end, HandRest));
+        c.Rotate(Heroine.HandBone, (0, HandRest), (top, BladeAlong), (slam, BladeAlong), (end, HandRest));
         c.Rotate("arm_L", (0, LeftArmRest), (top, new Vector3(-190, 0, -10)), (slam, new Vector3(-55, 0, -5)), (end, LeftArmRest));
         c.Rotate("leg_L", (0, Vector3.Zero), (top, new Vector3(-45, 0, 0)), (slam, new Vector3(-35, 0, 0)), (end, Vector3.Zero));
         c.Rotate("leg_R", (0, Vector3.Zero), (top, new Vector3(10, 0, 0)), (slam, new Vector3(30, 0, 0)), (end, Vector3.Zero));
@@ -82,7 +82,8 @@ public static partial class HeroineClips
         var c = new Clip(Skill_503001, end, loop: false);
         c.Move("hips", (0, Vector3.Zero), (0.2f, new Vector3(0, -0.07f, 0)), (0.6f, new Vector3(0, -0.07f, 0)), (end, Vector3.Zero));
         c.Rotate("arm_R", (0, ArmRest), (0.2f, new Vector3(-80, 0, 10)), (0.6f, new Vector3(-80, 0, 10)), (end, ArmRest));
-        c.Rotate(Heroine.HandBone, (0, HandRest), (0.2f, new Vector3(0, 0, 0)), (0.6f, new Vector3(0, 0, 0)), (end, HandRest));
+        // Blade upright before her: the arm points ahead, so the hand turns the blade a quarter up from along it.
+        c.Rotate(Heroine.HandBone, (0, HandRest), (0.2f, new Vector3(80, 0, 0)), (0.6f, new Vector3(80, 0, 0)), (end, HandRest));
         c.Rotate("arm_L", (0, LeftArmRest), (0.2f, new Vector3(-90, 0, -5)), (0.6f, new Vector3(-95, 0, -5)), (end, LeftArmRest));
         c.Rotate("leg_L", (0, Vector3.Zero), (0.2f, new Vector3(-20, 0, -8)), (0.6f, new Vector3(-20, 0, -8)), (end, Vector3.Zero));
         c.Rotate("leg_R", (0, Vector3.Zero), (0.2f, new Vector3(18, 0, 8)), (0.6f, new Vector3(18, 0, 8)), (end, Vector3.Zero));
@@ -161,7 +162,7 @@ public static partial class HeroineClips
         const float end = 1.5f;
         var c = new Clip(Skill_505001, end, loop: false);
         c.Rotate("arm_R", (0, ArmRest), (0.25f, new Vector3(-178, 0, 12)), (1.3f, new Vector3(-175, 0, 14)), (end, ArmRest));
-        c.Rotate(Heroine.HandBone, (0, HandRest), (0.25f, new Vector3(85, 0, 0)), (1.3f, new Vector3(85, 0, 0)), (end, HandRest));
+        c.Rotate(Heroine.HandBone, (0, HandRest), (0.25f, BladeAlong), (1.3f, BladeAlong), (end, HandRest));
         c.Rotate("arm_L", (0, LeftArmRest), (0.3f, new Vector3(-40, 0, -60)), (1.3f, new Vector3(-40, 0, -60)), (end, LeftArmRest));
         c.Rotate("spine", (0, Vector3.Zero), (0.25f, new Vector3(-12, 0, 0)), (1.3f, new Vector3(-12, 0, 0)), (end, Vector3.Zero));
         c.Rotate(Heroine.HeadBone, (0, Vector3.Zero), (0.25f, new Vector3(-25, 0, 0)), (1.3f, new Vector3(-25, 0, 0)), (end, Vector3.Zero));
@@ -183,7 +184,7 @@ public static partial class HeroineClips
         c.Rotate("root", (0, Vector3.Zero), (0.15f, new Vector3(0, 120, 0)), (0.3f, new Vector3(0, 240, 0)), (0.45f, new Vector3(0, 360, 0)), (end, new Vector3(0, 360, 0)));
         c.Move("root", (0, Vector3.Zero), (0.3f, new Vector3(0, 0.3f, 0)), (stamp, new Vector3(0, -0.06f, 0)), (end, Vector3.Zero));
         c.Rotate("arm_R", (0, ArmRest), (0.2f, ArmOut), (0.45f, ArmOut), (stamp, new Vector3(-60, 0, 40)), (end, ArmRest));
-        c.Rotate(Heroine.HandBone, (0, HandRest), (0.2f, BladeOut), (stamp, new Vector3(110, 0, 0)), (end, HandRest));
+        c.Rotate(Heroine.HandBone, (0, HandRest), (0.2f, BladeOut), (stamp, BladeAlong), (end, HandRest));
         c.Rotate("arm_L", (0, LeftArmRest), (0.2f, new Vector3(0, 0, -88)), (0.45f, new Vector3(0, 0, -88)), (stamp, new Vector3(-60, 0, -40)), (end, LeftArmRest));
         c.Rotate("leg_R", (0, Vector3.Zero), (0.45f, new Vector3(-50, 0, 0)), (stamp, new Vector3(5, 0, 0)), (end, Vector3.Zero));
         c.Rotate("spine", (0, Vector3.Zero), (stamp, new Vector3(20, 0, 0)), (end, Vector3.Zero));

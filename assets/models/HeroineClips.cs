@@ -27,6 +27,9 @@ public static partial class HeroineClips
     private static readonly Vector3 HandRest = new(130, 0, -30);
     private static readonly Vector3 LeftArmRest = new(-10, 0, -12);
 
+    /// <summary>The hand's turn that points the blade straight on along the arm: up when the arm is raised, ahead in a chop.</summary>
+    private static readonly Vector3 BladeAlong = new(180, 0, 0);
+
     public static void AddAll(ToyModel m)
     {
         m.Clips.Add(IdleClip(Idle));
@@ -161,7 +164,7 @@ public static partial class HeroineClips
         c.Move("root", (0, Vector3.Zero), (crouch, new Vector3(0, -0.06f, -0.05f)), (rise, new Vector3(0, 0.3f, 0.1f)), (strike, new Vector3(0, 0, 0.3f)), (settle, new Vector3(0, -0.05f, 0.3f)), (end, Vector3.Zero));
         c.Rotate("spine", (0, Vector3.Zero), (crouch, new Vector3(10, 0, 0)), (rise, new Vector3(-16, 0, 0)), (strike, new Vector3(28, 0, 0)), (settle, new Vector3(22, 0, 0)), (end, Vector3.Zero));
         c.Rotate("arm_R", (0, ArmRest), (crouch, new Vector3(-40, 0, 30)), (rise, new Vector3(-175, 0, 10)), (strike, new Vector3(-60, 0, 8)), (settle, new Vector3(-40, 0, 10)), (end, ArmRest));
-        c.Rotate(Heroine.HandBone, (0, HandRest), (rise, new Vector3(90, 0, 0)), (strike, new Vector3(100, 0, 0)), (end, HandRest));
+        c.Rotate(Heroine.HandBone, (0, HandRest), (rise, BladeAlong), (strike, BladeAlong), (settle, BladeAlong), (end, HandRest));
         c.Rotate("arm_L", (0, LeftArmRest), (rise, new Vector3(-160, 0, -20)), (strike, new Vector3(-70, 0, -10)), (end, LeftArmRest));
         c.Rotate("leg_L", (0, Vector3.Zero), (rise, new Vector3(-35, 0, 0)), (strike, new Vector3(-25, 0, 0)), (end, Vector3.Zero));
         c.Rotate("leg_R", (0, Vector3.Zero), (rise, new Vector3(20, 0, 0)), (strike, new Vector3(25, 0, 0)), (end, Vector3.Zero));

@@ -10,7 +10,7 @@ public static class LoginScreen
 {
     public const string Name = "LoginUI";
     public const string Backdrop = "Login_Backdrop";
-    public const string TitleLogo = "Title_Logo";
+    public const string TitleLogo = "Title_Songling";
 
     private static readonly Vector2 TitleSize = new(920, 400);
     private const float TitleDrop = 150;

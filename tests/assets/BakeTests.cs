@@ -214,6 +214,32 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
     }
 
     [Fact]
+    public void BattleEffectsEndThemselvesUnlessTheGameHoldsThemAndHeldOnesReplayWhenShownAgain()
+    {
+        using var engine = new Pinebrake.Tests.Engine.EngineFixture();
+        var bundle = Bundle.Load(Path.Combine(_bakes.First, "bundles", Catalogue.BattleEffectBundle), Catalogue.BattleEffectBundle);
+        foreach (var recipe in BattleEffects.All)
+        {
+            var effect = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>(recipe.Name)!);
+            engine.Frames(3);
+            Assert.True(effect.GetComponentsInChildren<ParticleSystem>().Sum(p => p.ParticleCount) > 0, $"{recipe.Name} shows nothing");
+            engine.Frames(60);
+            Assert.Equal(recipe.Held, effect.Exists);
+            if (!recipe.Held)
+                continue;
+            effect.SetActive(false);
+            effect.SetActive(true);
+            engine.Frames(2);
+            Assert.True(effect.GetComponent<ParticleSystem>()!.ParticleCount > 0, $"{recipe.Name} does not replay when shown again");
+            effect.Destroy();
+        }
+        Assert.Equal(Shaders.Ice, bundle.LoadAsset<Pinebrake.Engine.Material>(Looks.Ice)!.Shader);
+        Assert.Equal(Shaders.Clone, bundle.LoadAsset<Pinebrake.Engine.Material>(Looks.Clone)!.Shader);
+        Assert.Equal(Shaders.Transform, bundle.LoadAsset<Pinebrake.Engine.Material>(Looks.Transform)!.Shader);
+        Assert.Empty(engine.Errors);
+    }
+
+    [Fact]
     public void TheMeadowHudLoadsWithItsSpritesAndItsButtonCallsTheCopiedView()
     {
         using var engine = new Pinebrake.Tests.Engine.EngineFixture();

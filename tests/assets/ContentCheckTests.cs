@@ -101,13 +101,29 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void ASoundTableRowWithoutItsClipOrADeathVariantIsNamed()
+    {
+        var content = RealContent();
+        content.Sounds.Remove(BattleSounds.HeroHit);
+        content.Sounds.Remove(BattleSounds.MonsterDie + 4);
+        var e = Assert.Throws<BakeException>(() => ContentCheck.RunAll(content));
+        Assert.Contains($"tables/SoundConfig.csv: missing sound '{BattleSounds.HeroHit}'", e.Message);
+        Assert.Contains($"tables/SoundConfig.csv: missing sound '{BattleSounds.MonsterDie}4'", e.Message);
+    }
+
+    [Fact]
     public void EffectsThatWouldStayForeverAreNamed()
     {
         var content = RealContent();
         content.Effects.Add(new EffectRecipe("Fx_Forever", "effects/Probe.cs") { Looping = true });
         content.Effects.Add(new EffectRecipe("Fx_Litter", "effects/Probe.cs") { StopAction = Pinebrake.Engine.StopAction.None });
+        content.Effects.Add(new EffectRecipe("Fx_Vanishing", "effects/Probe.cs") { Held = true, Looping = true });
         var problems = new EffectEndsItselfCheck().Run(content).ToList();
-        Assert.Equal(["effects/Probe.cs: effect Fx_Forever loops, so it never ends", "effects/Probe.cs: effect Fx_Litter stays when its particles are gone"], problems);
+        Assert.Equal(
+        [
+            "effects/Probe.cs: effect Fx_Forever loops, so it never ends", "effects/Probe.cs: effect Fx_Litter stays when its particles are gone",
+            "effects/Probe.cs: effect Fx_Vanishing is held by the game but removes itself",
+        ], problems);
     }
 
     [Fact]
@@ -160,6 +176,10 @@ public sealed class ContentCheckTests
             content.Sounds[sound.Name] = "sounds/Sounds.cs";
         content.References.Add(("worlds/PineMeadow.cs", "model", HornedBlob.Name));
         content.Effects.AddRange(SwordEffects.All);
+        content.Effects.AddRange(BattleEffects.All);
+        foreach (var sound in BattleSounds.All())
+            content.Sounds[sound.Name] = "sounds/BattleSounds.cs";
+        content.References.AddRange(BattleSounds.TableReferences(Path.Combine(Program.SourceRoot(), "tables", BattleSounds.TableFile)));
         return content;
     }
 

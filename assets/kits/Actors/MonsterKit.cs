@@ -42,12 +42,12 @@ public static class MonsterKit
         {
             var eyeAt = OnFront(centre, radii, spacing * sx, -eyeDrop, -0.01f);
             var eyeColour = iris ?? EyeBlue;
-            face.Append(Shapes.Ellipsoid(new Vector3(eyeSize * 0.75f, eyeSize, eyeSize * 0.45f), p => p.Y < -eyeSize * 0.3f ? eyeColour : EyeDark, 10, 8), Place.At(eyeAt));
-            face.Append(Shapes.Sphere(eyeSize * 0.32f, White, 8, 6), Place.At(eyeAt + new Vector3(0.25f * eyeSize * sx, 0.4f * eyeSize, 0.35f * eyeSize)));
-            face.Append(Shapes.Sphere(eyeSize * 0.15f, White, 6, 4), Place.At(eyeAt + new Vector3(-0.25f * eyeSize * sx, -0.45f * eyeSize, 0.35f * eyeSize)));
-            face.Append(Shapes.Ellipsoid(new Vector3(eyeSize * 0.6f, eyeSize * 0.28f, eyeSize * 0.12f), Blush, 8, 6), Place.At(OnFront(centre, radii, (spacing + eyeSize * 1.1f) * sx, -eyeDrop - eyeSize * 1.1f, -0.01f)));
+            face.Append(Shapes.Ellipsoid(new Vector3(eyeSize * 0.75f, eyeSize, eyeSize * 0.45f), p => p.Y < -eyeSize * 0.3f ? eyeColour : EyeDark, 8, 6), Place.At(eyeAt));
+            face.Append(Shapes.Sphere(eyeSize * 0.32f, White, 6, 4), Place.At(eyeAt + new Vector3(0.25f * eyeSize * sx, 0.4f * eyeSize, 0.35f * eyeSize)));
+            face.Append(Shapes.Sphere(eyeSize * 0.15f, White, 5, 3), Place.At(eyeAt + new Vector3(-0.25f * eyeSize * sx, -0.45f * eyeSize, 0.35f * eyeSize)));
+            face.Append(Shapes.Ellipsoid(new Vector3(eyeSize * 0.6f, eyeSize * 0.28f, eyeSize * 0.12f), Blush, 6, 4), Place.At(OnFront(centre, radii, (spacing + eyeSize * 1.1f) * sx, -eyeDrop - eyeSize * 1.1f, -0.01f)));
         }
-        face.Append(Shapes.Ellipsoid(new Vector3(eyeSize * 0.4f, eyeSize * 0.22f, eyeSize * 0.15f), EyeDark, 8, 6), Place.At(OnFront(centre, radii, 0, -eyeDrop - eyeSize * 1.2f, -0.005f)));
+        face.Append(Shapes.Ellipsoid(new Vector3(eyeSize * 0.4f, eyeSize * 0.22f, eyeSize * 0.15f), EyeDark, 6, 4), Place.At(OnFront(centre, radii, 0, -eyeDrop - eyeSize * 1.2f, -0.005f)));
         return face;
     }
 
@@ -66,7 +66,7 @@ public static class MonsterKit
         var to = s.BindPosition(hand);
         var mesh = new MeshBuilder();
         mesh.Append(Shapes.Tube([from, Vector3.Lerp(from, to, 0.5f), to], t => thickness * (1 - 0.2f * t), colour, 8).Bind(arm));
-        mesh.Append(Shapes.Sphere(fist, fistColour, 10, 6).Bind(hand), Place.At(to));
+        mesh.Append(Shapes.Sphere(fist, fistColour, 8, 5).Bind(hand), Place.At(to));
         return mesh;
     }
 
@@ -76,7 +76,7 @@ public static class MonsterKit
         int foot = s.IndexOf("foot_" + side);
         var hip = s.BindPosition(foot);
         var ground = new Vector3(hip.X, radii.Y * 0.8f, hip.Z);
-        var mesh = new MeshBuilder().Append(Shapes.Ellipsoid(radii, colour, 10, 6), Place.At(ground + new Vector3(0, 0, radii.Z * 0.3f)));
+        var mesh = new MeshBuilder().Append(Shapes.Ellipsoid(radii, colour, 8, 5), Place.At(ground + new Vector3(0, 0, radii.Z * 0.3f)));
         if (leg > 0)
             mesh.Append(Shapes.Tube([hip, ground], _ => leg, legColour ?? colour, 8));
         return mesh.Bind(foot);

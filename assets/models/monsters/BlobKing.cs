@@ -24,7 +24,7 @@ public static class BlobKing
         MonsterKit.Rig(s, Bones);
         int body = s.IndexOf("body"), top = s.IndexOf("top");
         var mesh = new MeshBuilder();
-        var blob = new MeshBuilder().Append(Shapes.Ellipsoid(BodyRadii, p => p.Z > 0.4f && p.Y < -0.1f ? Hex("9FD3FF") : Hex("5AA7F0"), 26, 14), Place.At(BodyCentre));
+        var blob = new MeshBuilder().Append(Shapes.Ellipsoid(BodyRadii, p => p.Z > 0.4f && p.Y < -0.1f ? Hex("9FD3FF") : Hex("5AA7F0"), 20, 12), Place.At(BodyCentre));
         blob.Append(MonsterKit.Face(BodyCentre + new Vector3(0, 0.08f, 0), BodyRadii, 0.13f, 0.24f, eyeDrop: -0.02f, iris: FlowerYellow));
         foreach (float sx in new[] { -1f, 1f })
         {

@@ -31,7 +31,7 @@ public static class HornedBlob
         int body = s.IndexOf("body"), top = s.IndexOf("top");
 
         var mesh = new MeshBuilder();
-        var blob = Shapes.Ellipsoid(new Vector3(BodyRadius, 0.48f, BodyRadius), p => p.Z > 0.3f && p.Y < -0.05f ? BlobPurpleLight : BlobPurple, 24, 14);
+        var blob = Shapes.Ellipsoid(new Vector3(BodyRadius, 0.48f, BodyRadius), p => p.Z > 0.3f && p.Y < -0.05f ? BlobPurpleLight : BlobPurple, 18, 10);
         mesh.Append(blob, Place.At(BodyCentre));
         foreach (float sx in new[] { -1f, 1f })
             mesh.Append(Shapes.Cone(0.12f, 0.28f, Horn, 10), Place.Turn(0, 0, -28 * sx) * Place.At(0.26f * sx, 0.88f, 0.02f));

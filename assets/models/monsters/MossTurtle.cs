@@ -34,7 +34,7 @@ public static class MossTurtle
             float a = MathF.Atan2(p.X, p.Z) * 3, b = p.Y * 9;
             bool seam = MathF.Abs(MathF.Sin(a)) < 0.18f || MathF.Abs(MathF.Sin(b)) < 0.15f;
             return seam ? ShellGreen : ShellLight;
-        }, 24, 12), Place.At(0, 0.62f, 0));
+        }, 20, 10), Place.At(0, 0.62f, 0));
         shell.Append(Shapes.Ellipsoid(new Vector3(0.78f, 0.09f, 0.84f), CreamShade, 24, 4), Place.At(0, 0.5f, 0));
         // Moss and flowers on top of the shell.
         shell.Append(Shapes.Ellipsoid(new Vector3(0.42f, 0.12f, 0.45f), Moss, 16, 6), Place.At(0, 1.08f, -0.05f));

@@ -23,18 +23,18 @@ public static class MushroomWalker
         var s = m.Skeleton;
         MonsterKit.Rig(s, Bones);
         var mesh = new MeshBuilder();
-        var stem = new MeshBuilder().Append(Shapes.Ellipsoid(StemRadii, p => p.Y < -0.2f ? CreamShade : Cream, 20, 12), Place.At(StemCentre));
+        var stem = new MeshBuilder().Append(Shapes.Ellipsoid(StemRadii, p => p.Y < -0.2f ? CreamShade : Cream, 16, 10), Place.At(StemCentre));
         stem.Append(MonsterKit.Face(StemCentre + new Vector3(0, 0.05f, 0), StemRadii, 0.085f, 0.13f, eyeDrop: 0.0f));
         mesh.Append(stem.Bind(s.IndexOf("body")));
 
         // The cap: a wide dome with a curled rim and white spots, riding on the top bone so it bobs over the face.
         var profile = new List<Vector2> { new(0, 0.78f), new(0.5f, 0.76f), new(0.62f, 0.84f), new(0.58f, 0.98f), new(0.42f, 1.14f), new(0.22f, 1.22f), new(0, 1.24f) };
-        var cap = Shapes.Lathe(profile, p => p.Y < 0.8f ? CreamShade : p.Y > 1.12f ? CapRedLight : CapRed, 22);
+        var cap = Shapes.Lathe(profile, p => p.Y < 0.8f ? CreamShade : p.Y > 1.12f ? CapRedLight : CapRed, 16);
         foreach (var (a, h, r) in new[] { (0.3f, 1.08f, 0.09f), (1.9f, 1.0f, 0.1f), (3.4f, 1.1f, 0.08f), (4.6f, 0.98f, 0.11f), (5.6f, 1.15f, 0.07f), (0f, 1.23f, 0.09f) })
         {
             float rim = h > 1.2f ? 0 : h > 1.05f ? 0.43f : 0.55f;
             var at = new Vector3(MathF.Sin(a) * rim, h, MathF.Cos(a) * rim);
-            cap.Append(Shapes.Ellipsoid(new Vector3(r, r * 0.5f, r), White, 10, 5), Place.Turn(MathF.Cos(a) * 35 * (rim > 0 ? 1 : 0), 0, -MathF.Sin(a) * 35 * (rim > 0 ? 1 : 0)) * Place.At(at));
+            cap.Append(Shapes.Ellipsoid(new Vector3(r, r * 0.5f, r), White, 6, 4), Place.Turn(MathF.Cos(a) * 35 * (rim > 0 ? 1 : 0), 0, -MathF.Sin(a) * 35 * (rim > 0 ? 1 : 0)) * Place.At(at));
         }
         mesh.Append(cap.Bind(s.IndexOf("top")));
         foreach (var side in new[] { "L", "R" })

@@ -24,7 +24,7 @@ public static class SeedSprite
         MonsterKit.Rig(s, Bones);
         int body = s.IndexOf("body"), top = s.IndexOf("top");
         var mesh = new MeshBuilder();
-        var bud = new MeshBuilder().Append(Shapes.Ellipsoid(BudRadii, p => p.Y > 0.2f ? LeafGreen : p.Y < -0.25f ? LeafGreenDark : Mix(LeafGreen, BudYellow, 0.25f), 22, 12), Place.At(BudCentre));
+        var bud = new MeshBuilder().Append(Shapes.Ellipsoid(BudRadii, p => p.Y > 0.2f ? LeafGreen : p.Y < -0.25f ? LeafGreenDark : Mix(LeafGreen, BudYellow, 0.25f), 16, 10), Place.At(BudCentre));
         bud.Append(MonsterKit.Face(BudCentre, BudRadii, 0.1f, 0.15f, eyeDrop: 0.02f));
         // A tapering point underneath, so the bud reads as floating and not sitting.
         bud.Append(Shapes.Cone(0.22f, 0.3f, LeafGreenDark, 12), Place.Turn(180, 0, 0) * Place.At(0, 0.28f, 0));

@@ -127,6 +127,7 @@ public sealed partial class Hero
         }
         if (Rng.Value < target.DodgeOdds)
         {
+            ShowDodge(target);
             return;
         }
         float d = AttackDamage;
@@ -165,6 +166,8 @@ public sealed partial class Hero
         }
         DispatchOnCrit();
         StartRoutine(ShakeAfterCrit());
+        if (attackTarget != null)
+            ShowCrit(attackTarget, d);
         if (attackEffectName04.Length > 0)
             PlaceOnStage(Stockroom.GetInstance(attackEffectName04), p);
     }
@@ -229,6 +232,7 @@ public sealed partial class Hero
         if (status == ActorStatus.PassLevel)
             return;
         base.GetAttackDamage(damage, attacker);
+        ShowDamageTaken(damage);
         if (attacker.isDead || ReboundRatio <= 0f)
             return;
         attacker.GetAbilityPower(ReboundRatio * damage, this);
@@ -245,6 +249,7 @@ public sealed partial class Hero
         if (status == ActorStatus.PassLevel)
             return;
         base.GetAbilityPower(damage, attacker);
+        ShowSkillDamageTaken(damage);
     }
 
     /// <summary>The blow of a monster's skill, which names no attacker: taken as skill damage, without rebound; ignored while she passes a level or is dead.</summary>
@@ -253,18 +258,20 @@ public sealed partial class Hero
         if (status == ActorStatus.PassLevel || isDead)
             return;
         HP = hp - attack;
+        ShowSkillDamageTaken(attack);
     }
 
     private void Heal(float blood)
     {
         HP = hp + blood;
         PlaceOnStage(Stockroom.GetInstance(LifeStealAsset), Transform.Position);
+        ShowHeal(blood);
     }
 
     /// <summary>Places an effect among the fighters, under the stage object that holds her.</summary>
     private void PlaceOnStage(SceneObject effect, Vector3 position)
     {
-        effect.Transform.SetParent(Transform.Parent, false);
+        effect.Transform.SetParent(Actor.stage?.Transform ?? Transform.Parent, false);
         effect.Transform.Position = position;
     }
 }

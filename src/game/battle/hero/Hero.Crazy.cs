@@ -12,6 +12,9 @@ public sealed partial class Hero
     /// <summary>Beyond this distance from the destination, opening crazy mode carries her there.</summary>
     public const float CrazyTransferDistance = 3f;
 
+    /// <summary>The passive held through crazy mode.</summary>
+    public const uint CrazyElf = 14;
+
     private const string CrazyEffectAsset = "yaoshuieffect";
     private const string CrazyModelAsset = "CrazyModel";
     private const string TransferUpAsset = "yaoshuichuansong01";
@@ -43,6 +46,7 @@ public sealed partial class Hero
         _crazyModel.Transform.LocalPosition = Vector3.Zero;
         _crazyModel.Transform.SetParent(Transform, false);
         _crazyAnimation = _crazyModel.GetComponent<Animation>() ?? _crazyModel.GetComponentInChildren<Animation>(true);
+        AddElf(CrazyElf);
         RandomCrazyAnimation();
         _crazyAttackTimer = 0f;
         if (Actor.stage != null && Vector3.Distance(Transform.Position, Actor.stage.destinationPosition) > CrazyTransferDistance)
@@ -56,6 +60,7 @@ public sealed partial class Hero
     {
         bodyGO?.SetActive(true);
         _fashionEffectBox?.SetActive(true);
+        RemoveElf(CrazyElf);
         _crazyModel?.Destroy();
         _crazyEffect?.Destroy();
         _crazyModel = null;

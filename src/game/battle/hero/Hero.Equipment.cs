@@ -11,6 +11,8 @@ public sealed partial class Hero
     {
         UnEquip(equipment.Type);
         equipment.IsOn = true;
+        if (equipment.cfg.elf != 0)
+            AddElf(equipment.cfg.elf);
         switch (equipment.Type)
         {
             case WeaponSlot: weapon = equipment; break;
@@ -48,5 +50,7 @@ public sealed partial class Hero
     {
         equipment.OnDataChanged -= OnEquipmentDataChanged;
         equipment.IsOn = false;
+        if (equipment.cfg.elf != 0)
+            RemoveElf(equipment.cfg.elf);
     }
 }

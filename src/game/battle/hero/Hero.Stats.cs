@@ -53,6 +53,7 @@ public sealed partial class Hero
     public event Action<uint>? OnFashionChanged;
     public event Action<float>? onExpChanged;
     public event Action<uint>? onLevelChanged;
+    public event Action? OnBuffChanged;
     public event Action<ItemVO>? onAddedItem;
     public event Action<ItemVO>? onUsedItem;
 
@@ -133,6 +134,8 @@ public sealed partial class Hero
     /// <summary>Rebuilds her current stats from scratch: base, worn gear, worn fashions, buffs, pets, rebirth items and passives; a living heroine keeps her share of HP.</summary>
     public override void CalcProperties()
     {
+        if (buffEntify is { CurrentBuffs.Count: > 0 })
+            OnBuffChanged?.Invoke();
         float share = isDead ? 0f : HP / HealthPoint;
         RebaseProperties();
 
@@ -153,11 +156,15 @@ public sealed partial class Hero
                 AddProperty(id, value);
         }
 
+        AddBuffProperties();
+
         foreach (var (id, value) in AllPetAdd)
             AddProperty(id, value);
 
         foreach (var item in vo.rebornItems)
             AddProperty(item.PropertyID, item.PropertyValue);
+
+        AddElfProperties();
 
         if (share > 0f)
             HP = share * HealthPoint;
@@ -176,15 +183,10 @@ public sealed partial class Hero
         foreach (var name in buffNames)
         {
             var row = BuffConfig.Get(int.Parse(name, NumberStyles.Integer, CultureInfo.InvariantCulture));
-            if (row.Type is not (-1 or 0))
+            if (!BuffPara.IsStatBuff(row.Type))
                 continue;
-            foreach (var item in row.para.Replace("\"", "", StringComparison.Ordinal).Split(','))
-            {
-                var parts = item.Split(';');
-                uint id = uint.Parse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture);
-                float value = float.Parse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture);
+            foreach (var (id, value) in BuffPara.Pairs(row.para))
                 sums[id] = sums.TryGetValue(id, out var sum) ? sum + value : value;
-            }
         }
         return sums;
     }

@@ -47,7 +47,7 @@ public sealed partial class Pet : Actor
     public float pathTime;
 
     /// <summary>Filled by its skill trigger with the monster touched; nothing here reads it.</summary>
-    public readonly List<Actor> monsterList = new();
+    public readonly List<Monster> monsterList = new();
 
     private static readonly List<Actor> NoEnemies = new();
 
@@ -113,6 +113,10 @@ public sealed partial class Pet : Actor
         petCfg = cfg;
         Join2BaseProperties(Property.AttackRange, cfg.atkRange);
         SwitchStatus(ActorStatus.MoveToDestination);
+        if (GetComponent<SlotManager>() is { } ownRing)
+            ownRing.DestroySelf();
+        if (Hero.ins != null)
+            SlotFollow(Hero.ins.SceneObject, NoSlot);
     }
 
     private void OnHeroTransfer()
@@ -150,6 +154,10 @@ public sealed partial class Pet : Actor
                     && Vector3.Distance(heroTarget.Transform.Position, hero.Transform.Position) <= HeroTargetReach)
                 {
                     DoMoveDestination();
+                }
+                else if (Hero.ins != null)
+                {
+                    SlotFollow(Hero.ins.SceneObject, 0);
                 }
                 break;
             case ActorStatus.MoveToAtkTarget:
@@ -236,7 +244,23 @@ public sealed partial class Pet : Actor
                 else
                     StandIdle();
                 break;
+            case AnimationEvent.PetMagic01L:
+                Shoot(modelRef?.m_HandL);
+                break;
+            case AnimationEvent.PetMagic01R:
+                Shoot(modelRef?.m_HandR);
+                break;
         }
+    }
+
+    /// <summary>A shot at its target from a hand's hang point (or its own position), dealing its hit on arrival.</summary>
+    private void Shoot(Transform? hand)
+    {
+        if (attackTarget == null)
+            return;
+        var bullet = Stockroom.GetInstance(BulletMover.AssetName).GetComponent<BulletMover>()
+            ?? throw new InvalidOperationException(BulletMover.AssetName + " carries no " + nameof(BulletMover));
+        bullet.Emit(this, attackTarget, hand?.Position ?? Transform.Position, HitDamage());
     }
 
     public override void SwitchStatus(ActorStatus status) => base.SwitchStatus(status);

@@ -31,7 +31,7 @@ public sealed partial class PetManager
             return;
         petObj = Stockroom.GetInstance(cfg.modelID);
         petObj.Name = name[..ObjectNameLength];
-        if (Hero.ins?.Transform.Parent is { } stage)
+        if (Actor.stage?.Transform is { } stage)
             petObj.Transform.SetParent(stage, false);
 
         var v = InsideUnitCircle();

@@ -5,11 +5,15 @@ namespace Pinebrake.Game;
 
 /// <summary>A ring of places around its actor that followers reserve, so that they stand around it rather than on one spot.</summary>
 /// <remarks>The ring does not turn with its owner: slot 0 lies along the world's forward axis.</remarks>
+[BundleType]
 public sealed class SlotManager : Component
 {
     /// <summary>Larger than any squared distance in a ring, so that the first free slot always wins over it.</summary>
     private const float NoBest = 99999f;
     private const float FullTurn = 360f;
+
+    /// <summary>Slots on a ring lie at equal distances up to rounding; a difference below this is a tie.</summary>
+    private const float TieTolerance = 1e-4f;
 
     /// <summary>The holder of each slot; none, or a holder that no longer exists, is a free slot.</summary>
     public List<SceneObject?> slots = new();
@@ -33,6 +37,7 @@ public sealed class SlotManager : Component
     }
 
     /// <summary>Gives <paramref name="attacker"/> the free slot nearest to its side of the ring; −1 when every slot is held.</summary>
+    /// <remarks>Among equally near slots the lowest index wins.</remarks>
     public int Reserve(SceneObject attacker)
     {
         var owner = Transform.Position;
@@ -45,7 +50,7 @@ public sealed class SlotManager : Component
             if (!IsFree(i))
                 continue;
             float d = Vector3.DistanceSquared(GetSlotPosition(i), aim);
-            if (d < bestDistance)
+            if (d < bestDistance - TieTolerance)
             {
                 bestDistance = d;
                 best = i;

@@ -3,7 +3,7 @@ namespace Pinebrake.Game;
 /// <summary>Fills every configuration table from the packed table set.</summary>
 public static class OstraFramework
 {
-    /// <summary>Reads the packed table set through the asset manager and fills the tables; the settings are not read.</summary>
+    /// <summary>Reads the packed table set through the asset manager, fills the tables and unloads the set's bundle; the settings are not read.</summary>
     /// <exception cref="InvalidOperationException">The table set cannot be found.</exception>
     public static void Start(OstraFrameworkSettings settings)
     {
@@ -11,5 +11,7 @@ public static class OstraFramework
         var set = Stockroom.GetAsset<SerializableSet>(SerializableSet.AssetName)
             ?? throw new InvalidOperationException($"the table set {SerializableSet.AssetName} cannot be loaded");
         Deserializer.Deserialize(set);
+        // The rows live on in the tables; the bundle and everything loaded from it go.
+        Stockroom.Unload(SerializableSet.BundleName, true);
     }
 }

@@ -50,8 +50,9 @@ public sealed class FPSGUI : Component
     protected override void OnFrame()
     {
         var clock = Runtime.Current.Clock;
+        // Time scale over scaled frame time: the frames per real second, whatever the time scale.
         if (clock.UnscaledDeltaTime > 0f)
-            accum += clock.TimeScale / clock.UnscaledDeltaTime;
+            accum += 1f / clock.UnscaledDeltaTime;
         frames += 1;
     }
 

@@ -45,9 +45,9 @@ public sealed class LoggerMono : Component
             return;
         string text;
         if (LogTypes.HasStack(type))
-            text = $"{type}：{condition}\n{(stackTrace.Length > 0 ? stackTrace : LogTypes.CurrentStack())}";
+            text = LoggerWriter.Format(LoggerWriter.WithStackFormat, type, condition, stackTrace.Length > 0 ? stackTrace : LogTypes.CurrentStack());
         else if (type == LogType.Log)
-            text = $"{type}：{condition}\n";
+            text = LoggerWriter.Format(LoggerWriter.PlainFormat, type, condition);
         else
             text = "";
         m_txt += text + "\n";

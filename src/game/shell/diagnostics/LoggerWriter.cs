@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Pinebrake.Engine;
 
@@ -7,6 +8,17 @@ namespace Pinebrake.Game;
 public sealed class LoggerWriter
 {
     private const int BytesPerMegabyte = 1024 * 1024;
+
+    // The desktop keeps its log files in the persistent data folder, laid out as on a phone.
+    private const string PathFormat = "{0}/{1}.txt";
+    private const string CreatedFormat = "Create file = {0}";
+    private const string CreateFailedFormat = "can't Create file = {0},\n{1}";
+    private const string MissingFormat = "not Exists File = {0} ！";
+    internal const string WithStackFormat = "{0}：{1}\n{2}";
+    private const string WithCurrentStackFormat = "{0}：{1}\n{2}\n";
+    internal const string PlainFormat = "{0}：{1}\n";
+    private const string HeaderFormat = "日志记录开始时间: {0}, 版本: {1}.";
+    private const string SystemInfoFormat = "{0}\n{1}";
 
     private static LoggerWriter? instanceField;
 
@@ -25,7 +37,7 @@ public sealed class LoggerWriter
     public void GetLogPath(string logName)
     {
         var folder = Application.PersistentDataPath;
-        m_logPath = string.IsNullOrEmpty(folder) ? null : $"{folder}/{logName}.txt";
+        m_logPath = string.IsNullOrEmpty(folder) ? null : Format(PathFormat, folder, logName);
     }
 
     public void InitWriter(string logName)
@@ -45,13 +57,13 @@ public sealed class LoggerWriter
                 File.Delete(path);
             File.Create(path).Dispose();
             if (File.Exists(path))
-                Log.Info($"Create file = {path}");
+                Log.Info(Format(CreatedFormat, path));
             Log.Logged += handler;
             OutputSystemInfo();
         }
         catch (Exception e)
         {
-            Log.Error($"can't Create file = {m_logPath},\n{e.Message}");
+            Log.Error(Format(CreateFailedFormat, m_logPath, e.Message));
         }
     }
 
@@ -69,7 +81,7 @@ public sealed class LoggerWriter
             reporting = true;
             try
             {
-                Log.Error($"not Exists File = {path} ！");
+                Log.Error(Format(MissingFormat, path));
             }
             finally
             {
@@ -79,9 +91,9 @@ public sealed class LoggerWriter
         }
         string text;
         if (LogTypes.HasStack(type))
-            text = stackTrace.Length > 0 ? $"{type}：{condition}\n{stackTrace}" : $"{type}：{condition}\n{LogTypes.CurrentStack()}\n";
+            text = stackTrace.Length > 0 ? Format(WithStackFormat, type, condition, stackTrace) : Format(WithCurrentStackFormat, type, condition, LogTypes.CurrentStack());
         else if (type == LogType.Log)
-            text = $"{type}：{condition}\n";
+            text = Format(PlainFormat, type, condition);
         else
             return;
         using var writer = File.AppendText(path);
@@ -91,12 +103,14 @@ public sealed class LoggerWriter
     public void OutputSystemInfo()
     {
         var host = Runtime.Current.Host;
-        var now = host.Clock.GetLocalNow().ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var header = $"日志记录开始时间: {now}, 版本: {Application.Version}.";
+        var now = host.Clock.GetLocalNow().ToString(CultureInfo.InvariantCulture);
+        var header = Format(HeaderFormat, now, Application.Version);
         var graphics = host.Graphics;
         long memory = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte;
         var device = $"{RuntimeInformation.OSDescription} {RuntimeInformation.ProcessArchitecture} {Environment.ProcessorCount}"
             + $" 存储容量:{memory} 图形设备: {graphics.Name} 供应商: {graphics.Vendor} 存储容量: {graphics.MemoryMegabytes} {graphics.Version}";
-        Log.Info($"{header}\n{device}");
+        Log.Info(Format(SystemInfoFormat, header, device));
     }
+
+    internal static string Format(string format, params object?[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
 }

@@ -12,6 +12,9 @@ public class UIImage : Image
     private const int LowerLeft = 0;
     private const int UpperRight = 2;
 
+    /// <summary>The name of the grey look; our UI grey shader draws it.</summary>
+    public const string GrayShader = "Custom/DefaultGray";
+
     /// <summary>The sprites it can switch between.</summary>
     public Sprite[]? sprites;
 
@@ -27,8 +30,8 @@ public class UIImage : Image
             Sprite = sprites[index];
     }
 
-    /// <summary>Draws in grey, or with the default material again.</summary>
-    public void ShowGray(bool gray) => Material = gray ? GreyMaterial : null;
+    /// <summary>Draws in grey through a new material of its own, or with the default material again.</summary>
+    public void ShowGray(bool gray) => Material = gray ? Shaders.Create(Shaders.UIGrey, GrayShader) : null;
 
     protected override void OnPopulateMesh(List<UiVertex> stream)
     {

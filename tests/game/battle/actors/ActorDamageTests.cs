@@ -23,10 +23,10 @@ public sealed class ActorDamageTests : IDisposable
         Assert.Equal(100f, a.hp);
         Assert.Equal(0, hurts);
 
-        a.hp = 120;
+        a.hp = 40;
         a.HP = 250;
-        // Over the maximum already: cutting back to it is a fall, and the bar hears of it.
         Assert.Equal(100f, a.hp);
+        a.HP = 99;
         Assert.Equal(1, hurts);
     }
 

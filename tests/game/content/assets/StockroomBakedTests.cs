@@ -54,4 +54,20 @@ public sealed class StockroomBakedTests : IClassFixture<StockroomBakedTests.Bake
         Assert.Same(slash, Stockroom.GetInstance("Fx_SwordSlash"));
         Assert.Empty(stage.Errors);
     }
+
+    [Fact]
+    public void TheTablesOutliveTheirUnloadedBundle() => FreshStatics.Run(typeof(StockroomBakedTests), nameof(Tables), baked.App);
+
+    private static void Tables(string app)
+    {
+        using var stage = new StockroomStage(app);
+        ComponentTypes.RegisterAssembly(typeof(Stockroom).Assembly);
+        Stockroom.Start();
+
+        OstraFramework.Start(new OstraFrameworkSettings());
+        Assert.DoesNotContain(SerializableSet.BundleName, Stockroom.LoadedBundles.Keys);
+        Assert.NotEmpty(ParameterConfig.GetDictionary());
+        Assert.False(string.IsNullOrEmpty(ParameterConfig.Get("goldRatio").value));
+        Assert.Empty(stage.Errors);
+    }
 }

@@ -52,6 +52,18 @@ public sealed class FPSGUITests
             Assert.InRange(b - a, 0.45, 0.55);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void TheRateCountsRealFramesWhateverTheTimeScale(float scale)
+    {
+        using var f = new EngineFixture();
+        f.Runtime.Clock.TimeScale = scale;
+        var fps = new SceneObject("Fps").AddComponent<FPSGUI>();
+        f.Frames(90, 1.0 / 30);
+        Assert.Equal("30.0", fps.Sample);
+    }
+
     [Fact]
     public void TheWindowStartsAtTheLowerLeft()
     {

@@ -137,7 +137,7 @@ public sealed class SmallWidgetTests
         image.ShowSprite(2);
         Assert.Same(gem, image.currentSprite);
         image.ShowGray(true);
-        Assert.Same(Image.GreyMaterial, image.Material);
+        Assert.Equal((Shaders.UIGrey, UIImage.GrayShader), (image.Material?.Shader, image.Material?.Name));
         image.ShowGray(false);
         Assert.Null(image.Material);
 
