@@ -140,7 +140,7 @@ public sealed partial class Map
             go.Transform.Position = p;
             if (go.GetComponent<SlotManager>() == null)
                 go.AddComponent<SlotManager>();
-            // The buff holder (BuffableEntity) comes with the skills.
+            go.AddComponent<BuffableEntity>();
             AddMonster(monster);
             last = monster;
         }
