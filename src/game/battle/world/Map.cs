@@ -145,9 +145,7 @@ public sealed partial class Map : Component, IPetStage
         HudStageLinks.State = () => new BossCallState(level, killCount, KILL_FULL_COUNT, bossCalled, crazyMode, passRunning,
             IsCanCallBoss);
         HudStageLinks.CallBoss = OnHudCallBoss;
-        HudStageLinks.HeroWalkOn = () => hero?.DoMoveDestination();
         HudStageLinks.CurrentBossId = () => currentBossId;
-        HudStageLinks.HeroExperience = () => hero == null ? null : (hero.exp, hero.expLower, hero.expUpper, hero.level);
     }
 
     protected override void OnDestroyed()

@@ -16,7 +16,7 @@ internal sealed class StageRig : IDisposable
 
     public readonly StockroomStage Engine;
     public readonly Map Map;
-    public readonly Hero Hero;
+    public readonly Pinebrake.Game.Hero Hero;
     public readonly Recorder Sent = new();
     public readonly List<MonsterPoint> Points = new();
 
@@ -38,7 +38,7 @@ internal sealed class StageRig : IDisposable
         Global.PlayerVO = NewRecord(); GameFacade.Instance.RegisterMediator(Sent);
 
         Map = new SceneObject(Map.ObjectName).AddComponent<Map>();
-        Hero = new SceneObject(Map.HeroObjectName).AddComponent<Hero>();
+        Hero = new SceneObject(Map.HeroObjectName).AddComponent<Pinebrake.Game.Hero>();
         Hero.SetVO(Global.PlayerVO.hero);
         Hero.Join2BaseProperties(Property.HealthPoint, 100f);
         Hero.RebaseProperties();

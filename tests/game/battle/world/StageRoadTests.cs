@@ -215,7 +215,7 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         rig.Hero.Die(true);
         rig.Run(Map.DeadCameraDelay + Map.DeadCameraSeconds + 0.1);
         Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_DEAD_PANEL_VIEW));
-        rig.Run(Map.DeadPanelSeconds + Hero.REVIVE_EFFECT_DURATION + Hero.REVIVE_ANIMATION_DURATION + 0.2);
+        rig.Run(Map.DeadPanelSeconds + Pinebrake.Game.Hero.REVIVE_EFFECT_DURATION + Pinebrake.Game.Hero.REVIVE_ANIMATION_DURATION + 0.2);
         Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_DEAD_BLACK));
         Assert.False(rig.Hero.isDead);
         Assert.Equal(ActorStatus.MoveToDestination, rig.Hero.status);
@@ -229,7 +229,7 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         rig.Run(Map.DeadCameraDelay + Map.DeadCameraSeconds + 0.1);
         Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_REVIVE_VIEW));
         map.OriginRevive();
-        rig.Run(Hero.REVIVE_EFFECT_DURATION + Hero.REVIVE_ANIMATION_DURATION + 0.2);
+        rig.Run(Pinebrake.Game.Hero.REVIVE_EFFECT_DURATION + Pinebrake.Game.Hero.REVIVE_ANIMATION_DURATION + 0.2);
         Assert.False(rig.Hero.isDead);
         Assert.True(map.bossCalled);
         Assert.Same(boss, map.currentBoss);
@@ -237,7 +237,7 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         rig.Hero.Die(true);
         rig.Run(Map.DeadCameraDelay + Map.DeadCameraSeconds + 0.1);
         map.RandomRevive();
-        rig.Run(Hero.REVIVE_EFFECT_DURATION + Hero.REVIVE_ANIMATION_DURATION + 0.2);
+        rig.Run(Pinebrake.Game.Hero.REVIVE_EFFECT_DURATION + Pinebrake.Game.Hero.REVIVE_ANIMATION_DURATION + 0.2);
         Assert.False(rig.Hero.isDead);
         Assert.False(map.bossCalled);
         Assert.Null(map.currentBoss);
