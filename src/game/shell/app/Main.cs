@@ -43,6 +43,7 @@ public partial class Main : Component
         SceneObject.AddComponent<TimeLimited>();
         Runtime.Current.Clock.TargetFrameRate = TargetFrameRate;
         OstraFramework.Start(new OstraFrameworkSettings());
+        (GameFacade.Instance.RetrieveProxy(MainProxy.NAME) as MainProxy)?.SetupHUD();
         GameFacade.intiData();
         HandleParameterConfig();
         LoadStartAtlases();
@@ -108,7 +109,11 @@ public partial class Main : Component
     {
         Runtime.Current.Clock.TimeScale = 1f;
         if (Global.PlayerVO != null)
+        {
+            // Coins still flying count before the last save.
+            CoinAnimator.ins?.CreditInFlight();
             SaveCacheVO();
+        }
     }
 
     /// <summary>Starts the battle world behind the loading screen.</summary>

@@ -48,7 +48,6 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             int worldStarts = 0;
             driver.Start(runtime =>
             {
-                ShowcaseBoot.RegisterBundleTypes();
                 TimeLimited.webUrl = server.TimeUrl;
                 Init.Boot(runtime, server.BaseUrl);
                 var meadow = Main.WorldStart!;
