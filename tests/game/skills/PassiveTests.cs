@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinebrake.Engine;
 using Pinebrake.Game;
 using Xunit;
 
@@ -243,12 +244,19 @@ public sealed class PassiveTests
         Assert.Equal(1f, boss.GetProperty(Property.AttackDamageAddRatio));
         Assert.Empty(common.elfs);
 
+        // An aura's mark on it goes with it, and its effect back to the pool rather than along with the pooled model.
+        ObjectPool.global.Push(new SceneObject(Elf_13.MarkEffect));
+        boss.AddElf(Elf_13.Id);
+        var mark = Assert.IsType<Elf_13>(boss.elfs.Last()).effect!;
+        Assert.True(mark.ActiveSelf);
         var removed = new List<uint>();
         boss.onRemoveElf += removed.Add;
         boss.HP = 0f;
         world.Run(0.25);
-        Assert.Equal([15u, 5u], removed);
+        Assert.Equal([15u, 5u, 13u], removed);
         Assert.Empty(boss.elfs);
+        Assert.False(mark.ActiveSelf);
+        Assert.Same(mark, ObjectPool.global.Pull(Elf_13.MarkEffect));
         Assert.Empty(world.Engine.Errors);
     }
 }
