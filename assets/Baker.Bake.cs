@@ -60,6 +60,13 @@ public sealed partial class Baker
             Bundle(Catalogue.BattleEffectBundle).AddMaterial(look.Name, look);
             Pair(look.Name, Catalogue.BattleEffectBundle);
         }
+        foreach (var placed in CoinPieces.Add(Bundle(CoinPieces.Bundle), content))
+            Pair(placed, CoinPieces.Bundle);
+        foreach (var (name, family, bundle) in Catalogue.Fonts)
+        {
+            Bundle(bundle).AddData(name, new Font { Family = family });
+            Pair(name, bundle);
+        }
         foreach (var sound in Sounds.All.Concat(BattleSounds.All()))
         {
             var synth = sound.Make();

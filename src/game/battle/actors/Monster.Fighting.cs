@@ -94,11 +94,20 @@ public sealed partial class Monster
                 break;
             case AnimationEvent.PetMagicOver:
                 if (attackTarget is { isDead: false } target)
-                    RotationTo(target.Transform.Position);
+                    KeepCasting(target);
                 else
                     Idle();
                 break;
         }
+    }
+
+    /// <summary>Faces the target for the next pass of the cast; a cast clip that does not loop is started again.</summary>
+    /// <remarks>Without that, a one-shot cast clip would leave the monster attacking with no clip running, never to shoot again.</remarks>
+    private void KeepCasting(Actor target)
+    {
+        RotationTo(target.Transform.Position);
+        if (animation != null && !animation.IsPlaying(animationName))
+            SwitchAnimation(animationName, true);
     }
 
     /// <summary>Fires one projectile at the target; it deals the monster's attack on arrival.</summary>
@@ -108,7 +117,8 @@ public sealed partial class Monster
             return;
         float damage = Formula.Damage(AttackDamage);
         var shot = Stockroom.GetInstance(BulletMover.AssetName);
-        var mover = shot.GetComponent<BulletMover>() ?? throw new InvalidOperationException(BulletMover.AssetName + " carries no projectile");
+        // The template may be the bare effect: the mover then joins it, and stays with it in the pool.
+        var mover = shot.GetComponent<BulletMover>() ?? shot.AddComponent<BulletMover>();
         mover.Emit(this, attackTarget, emitPosition, damage);
     }
 

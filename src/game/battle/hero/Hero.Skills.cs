@@ -8,8 +8,34 @@ public sealed partial class Hero
     /// <summary>Radius around her that a round skill hits.</summary>
     public const float RoundSkillRadius = 3.6f;
 
+    /// <summary>The share of the hit box's scale that counts as its half extents.</summary>
+    private const float SkillBoxShare = 0.9f;
+
     /// <summary>Status <see cref="ActorStatus.Skill"/>; the fight items call it when a skill starts.</summary>
     public void Skill() => SwitchStatus(ActorStatus.Skill);
+
+    /// <summary>A box-shaped skill hit: every monster overlapping her hit box takes her ability damage times the skill's bonus.</summary>
+    /// <remarks>Every layer is tested and only colliders that carry a monster count: the monsters are the only bodies that can be struck.</remarks>
+    public override void SkillAttackBox()
+    {
+        base.SkillAttackBox();
+        var box = baseModelRef?.m_HitSkillCheckBox;
+        if (box == null)
+            return;
+        float bonus = currentSkillVO?.cfg?.damageBonus ?? 0f;
+        bool buffs = currentSkillVO?.cfg is { skillBuff: not 0 };
+        var hits = Physics.OverlapBox(box.Position, box.LocalScale * SkillBoxShare, box.Rotation, Physics.AllLayers, includeTriggers: false);
+        if (buffs)
+            SkillBuffOnSelf();
+        foreach (var collider in hits)
+        {
+            if (collider.SceneObject.GetComponent<Monster>() is not { } monster)
+                continue;
+            if (buffs)
+                BuffLoad(monster);
+            SetAbilityPower(monster, AbilityPower * bonus, true);
+        }
+    }
 
     /// <summary>A round skill hit: every monster of the stage within reach of her takes her ability damage times the skill's bonus.</summary>
     public override void SkillAttackRound()

@@ -53,6 +53,7 @@ public sealed partial class Hero
     public event Action<uint>? OnFashionChanged;
     public event Action<float>? onExpChanged;
     public event Action<uint>? onLevelChanged;
+    public event Action? OnBuffChanged;
     public event Action<ItemVO>? onAddedItem;
     public event Action<ItemVO>? onUsedItem;
 
@@ -133,6 +134,8 @@ public sealed partial class Hero
     /// <summary>Rebuilds her current stats from scratch: base, worn gear, worn fashions, buffs, pets, rebirth items and passives; a living heroine keeps her share of HP.</summary>
     public override void CalcProperties()
     {
+        if (buffEntify is { CurrentBuffs.Count: > 0 })
+            OnBuffChanged?.Invoke();
         float share = isDead ? 0f : HP / HealthPoint;
         RebaseProperties();
 

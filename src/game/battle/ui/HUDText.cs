@@ -36,6 +36,10 @@ public sealed class HUDText : Component
         shadow.EffectDistance = InkWidth;
     }
 
+    /// <summary>How a damage or heal amount reads: the whole number at or above it, since damage passes as floats.</summary>
+    public static string AmountText(float amount) =>
+        MathF.Ceiling(amount).ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>Sets the text and its look; the caller places the element.</summary>
     public void Set(string content, int fontSize, Colour color, Vector3 target, HUDSettings settings)
     {

@@ -187,6 +187,54 @@ public sealed class HeroCombatTests
     }
 
     [Fact]
+    public void SkillEventsHitTheMonstersInHerBoxOrAroundHerWithTheSkillsBonus() => FreshStatics.Run(typeof(HeroCombatTests), nameof(SkillHits));
+
+    internal static void SkillHits()
+    {
+        using var world = new HeroWorld();
+        var hero = Armed(world);
+        hero.SetProperty(Property.AbilityPower, 100f);
+        hero.SetProperty(Property.AbilityPowerAddRatio, 0f);
+        SkillConfig.Get(503001).damageBonus = 2f;
+        SkillConfig.Get(501001).damageBonus = 0.5f;
+        var box = hero.baseModelRef!.m_HitSkillCheckBox!;
+        box.LocalPosition = new Vector3(0f, 0f, 2f);
+        box.LocalScale = new Vector3(1f, 1f, 1f);
+
+        Monster Struck(Vector3 at)
+        {
+            var obj = new SceneObject("Struck", world.StageObject.Transform);
+            obj.Transform.Position = at;
+            obj.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
+            var monster = obj.AddComponent<Monster>();
+            monster.Join2BaseProperties(Property.HealthPoint, 1000f);
+            monster.hp = 1000f;
+            world.Stage.monsters.Add(monster);
+            return monster;
+        }
+        var inBox = Struck(new Vector3(0.5f, 0f, 2.5f));
+        var aside = Struck(new Vector3(3f, 0f, 0f));
+        var behind = Struck(new Vector3(0f, 0f, -3.5f));
+        var bystander = new SceneObject("Bystander", world.StageObject.Transform);
+        bystander.Transform.Position = new Vector3(0f, 0f, 2f);
+        bystander.AddComponent<BoxCollider>();
+        var dummy = bystander.AddComponent<Dummy>();
+
+        // A box skill (503001, bonus 2): only the monster in the box.
+        hero.currentSkillVO = new SkillVO(503001);
+        hero.animDispatcher!.Dispatch(nameof(AnimationEvent.Skill01));
+        Assert.Equal([800f, 1000f, 1000f], new[] { inBox, aside, behind }.Select(m => m.hp));
+        Assert.Empty(dummy.Taken);
+        hero.animDispatcher.Dispatch(nameof(AnimationEvent.Skill03));
+        Assert.Equal(600f, inBox.hp);
+
+        // A round skill (an id with "501", bonus 0.5): every monster of the stage within 3.6 of her.
+        hero.currentSkillVO = new SkillVO(501001);
+        hero.animDispatcher.Dispatch(nameof(AnimationEvent.Skill02));
+        Assert.Equal([550f, 950f, 950f], new[] { inBox, aside, behind }.Select(m => m.hp));
+    }
+
+    [Fact]
     public void OutOfFightRegenerationStopsInTheFrameSheIsFull() => FreshStatics.Run(typeof(HeroCombatTests), nameof(Regeneration));
 
     internal static void Regeneration()

@@ -125,7 +125,7 @@ internal sealed class HeroWorld : IDisposable
     }
 
     /// <summary>A UI root with its eight layers and a main camera over the field, enough for floating texts and marks.</summary>
-    private static void MakeScreen()
+    internal static void MakeScreen()
     {
         var root = new SceneObject("UIRoot", rect: true);
         UIMgr.root = root.RectTransform;
@@ -141,7 +141,7 @@ internal sealed class HeroWorld : IDisposable
         eye.AddComponent<Camera>();
     }
 
-    private static void AddRows(SerializableSet set)
+    internal static void AddRows(SerializableSet set)
     {
         set.Fashions =
         [

@@ -17,6 +17,14 @@ internal static class PlayerWorld
     public static Runtime Start(string folder, int seed = 1, Action<SerializableSet>? more = null)
     {
         var runtime = new Runtime(new SteppedHost(folder, seed));
+        Fill(more);
+        return runtime;
+    }
+
+    /// <summary>Fills the tables and the tuning values, for a runtime made elsewhere.</summary>
+    /// <param name="more">Adds further rows to the table set before it is loaded.</param>
+    public static void Fill(Action<SerializableSet>? more = null)
+    {
         var set = TableLoaderTests.EmptySet();
         set.Equips =
         [
@@ -45,7 +53,6 @@ internal static class PlayerWorld
         Global.RecastStrategy.Add(0.2f, 50);
         Global.RecastStrategy.Add(0.5f, 30);
         Global.RecastStrategy.Add(1f, 20);
-        return runtime;
     }
 
     /// <summary>The start-up's road to a live record: load the save, else build a new player; then repair it.</summary>
