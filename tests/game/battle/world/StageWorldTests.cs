@@ -11,6 +11,7 @@ namespace Pinebrake.Tests.Game.Battle.World;
 public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
+    private const string CallBoss = "Canvas(UIManager)/Layer2/MainView/" + MainView.CallBossPath;
     private const double StartTimeout = 10;
 
     /// <summary>Game seconds she has to clear the first floor and reach the boss floor's call.</summary>
@@ -25,12 +26,14 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
     public StageWorldTests(StockroomBakedTests.Baked baked) => this.baked = baked;
 
     [Fact]
-    public void TheLoginTapLoadsTheMeadowAndSheFightsUpToTheFirstBossCall()
+    public void TheLoginTapLoadsTheMeadowAndSheFightsUpThroughTheFirstBoss()
     {
         var run = FreshStatics.Run(typeof(StageWorldTests), nameof(FightUp), baked.App) as string[];
         Assert.NotNull(run);
-        Assert.Equal(["meadow", "fighting", "floor 2", "boss call offered"], run);
+        Assert.Equal(["meadow", "fighting", "floor 2", "boss call offered", "floor 4"], run);
     }
+
+    private static string PathOf(Transform t) => t.Parent == null ? t.SceneObject.Name : PathOf(t.Parent) + "/" + t.SceneObject.Name;
 
     private static string[] FightUp(string app)
     {
@@ -83,6 +86,16 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
 
             driver.RunUntil(() => map.level == 3 && HudStageLinks.State() is { Offered: true }, FightTimeout, "the boss call of floor 3");
             steps.Add("boss call offered");
+
+            driver.Tap(CallBoss);
+            Assert.True(map.bossCalled);
+            Assert.NotNull(map.currentBoss);
+            var notice = UIMgr.getUI(BossNoticeView.ViewName) as BossNoticeView;
+            Assert.NotNull(notice?.closeBtn);
+            driver.Tap(PathOf(notice!.closeBtn!.Transform));
+            driver.RunUntil(() => map.level == 4 && !map.passRunning, FightTimeout, "the boss of floor 3 beaten and floor 4");
+            Assert.Contains(Global.PlayerVO.hero.packEquips, e => e.level == Map.FirstBoxPieceLevel);
+            steps.Add("floor 4");
             return steps.ToArray();
         }
         finally
