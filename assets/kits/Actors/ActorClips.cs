@@ -96,6 +96,8 @@ public static class ActorClips
         c.Move("body", (0, Up(motion)), (windUp, Up(motion) + new Vector3(0, -0.04f, -motion.Lunge * 0.3f)), (strike, Up(motion) + new Vector3(0, 0.05f, motion.Lunge)), (follow, Up(motion) + new Vector3(0, 0, motion.Lunge * 0.8f)), (end, Up(motion)));
         c.Move("top", (0, Vector3.Zero), (windUp, new Vector3(0, -motion.Breath * 1.5f, 0)), (strike, new Vector3(0, motion.Breath, 0)), (end, Vector3.Zero));
         c.Rotate("arm_" + side, (0, rest), (windUp, new Vector3(-160, 0, 25 * sx)), (strike, new Vector3(-60, -30 * sx, 10 * sx)), (follow, new Vector3(-25, -40 * sx, 5 * sx)), (end, rest));
+        // The hand turns the club on along the arm: cocked back overhead at the wind-up, chopping ahead at the strike.
+        c.Rotate($"weapon_hand{side}_01", (0, Vector3.Zero), (windUp, new Vector3(150, 0, 0)), (strike, new Vector3(180, 0, 0)), (follow, new Vector3(170, 0, 0)), (end, Vector3.Zero));
         var other = side == "L" ? "R" : "L";
         c.Rotate("arm_" + other, (0, Rest(motion, other)), (windUp, Rest(motion, other) + new Vector3(30, 0, 0)), (strike, Rest(motion, other) + new Vector3(-20, 0, 0)), (end, Rest(motion, other)));
         c.Rotate("foot_L", (0, Vector3.Zero), (strike, new Vector3(-15, 0, 0)), (end, Vector3.Zero));
