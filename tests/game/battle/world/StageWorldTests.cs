@@ -70,7 +70,11 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
             driver.Tap(Backdrop);
             Paced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
             var map = Map.ins!;
-            Assert.True(map.monsterPoints.Count >= 10);
+            int points = map.monsterPoints.Count;
+            Assert.True(points >= 10);
+            Assert.Single(map.monsterPoints, p => p.SceneObject.Name == Map.BornPointName && p.name == Map.BornPointName);
+            Assert.Equal(points * (points - 1) / 2, map.measurer!.datas.Count);
+            Assert.All(map.monsterPoints, p => Assert.True(map.GetNextMonsterPoint(p, Map.BossPointDistance) != p));
             Assert.Equal(Map.GetSceneName(1), map.currentSceneName);
             steps.Add("meadow");
 
