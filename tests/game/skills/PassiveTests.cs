@@ -35,6 +35,9 @@ public sealed class PassiveTests
     [Fact]
     public void ABossTakesItsPassivesAsItStartsAndLosesThemAtItsDeath() => Fresh(nameof(BossPassives));
 
+    [Fact]
+    public void HalfOfEachNormalHitTakenGoesBackToALivingAttacker() => Fresh(nameof(Rebound));
+
     private static void Fresh(string scenario) => FreshStatics.Run(typeof(PassiveTests), scenario);
 
     internal static void KindsByName()
@@ -257,6 +260,27 @@ public sealed class PassiveTests
         Assert.Empty(boss.elfs);
         Assert.False(mark.ActiveSelf);
         Assert.Same(mark, ObjectPool.global.Pull(Elf_13.MarkEffect));
+        Assert.Empty(world.Engine.Errors);
+    }
+
+    internal static void Rebound()
+    {
+        using var world = new BuffWorld();
+        var owner = world.Bare(Vector3.Zero, hp: 1000f);
+        var foe = world.Bare(Vector3.UnitX, hp: 100f);
+        owner.AddElf(7);
+        owner.GetAttackDamage(40f, foe);
+        Assert.Equal(960f, owner.hp);
+        Assert.Equal(80f, foe.hp);
+        // Ability damage taken is not sent back.
+        owner.GetAbilityPower(40f, foe);
+        Assert.Equal(80f, foe.hp);
+        // A blow that the returned half kills ends the attacker once; a dead attacker's blows are ignored.
+        owner.GetAttackDamage(200f, foe);
+        Assert.True(foe.isDead);
+        float hp = owner.hp;
+        owner.GetAttackDamage(10f, foe);
+        Assert.Equal(hp, owner.hp);
         Assert.Empty(world.Engine.Errors);
     }
 }
