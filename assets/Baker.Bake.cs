@@ -22,10 +22,20 @@ public sealed partial class Baker
         }
 
         var tables = Path.Combine(SourceRoot, "tables");
+        var resources = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
         if (Directory.Exists(tables))
         {
-            bundles[SerializableSet.BundleName] = TableSetPacker.Bundle(TableSetPacker.Pack(tables));
+            var set = TableSetPacker.Pack(tables);
+            bundles[SerializableSet.BundleName] = TableSetPacker.Bundle(set);
             Pair(SerializableSet.AssetName, SerializableSet.BundleName);
+            resources[GMAccountRecord.FileName] = GMAccountRecord.Bytes(SourceRoot, set);
+        }
+        foreach (var (source, bundle, build) in Catalogue.Models)
+        {
+            var model = build();
+            content.Models[model.Name] = (model, source);
+            Bundle(bundle).AddModel(model.Name, GlbWriter.Write(model));
+            Pair(model.Name, bundle);
         }
         foreach (var actor in ActorCatalogue.All)
         {
@@ -103,10 +113,11 @@ public sealed partial class Baker
 
         content.References.AddRange(BattleSounds.TableReferences(Path.Combine(tables, BattleSounds.TableFile)));
         ContentCheck.RunAll(content);
-        return WriteOut(bundleDir, resourceDir, bundles, pairs);
+        return WriteOut(bundleDir, resourceDir, bundles, pairs, resources);
     }
 
-    private static string WriteOut(string bundleDir, string resourceDir, SortedDictionary<string, BundleWriter> bundles, SortedDictionary<string, string> pairs)
+    private static string WriteOut(string bundleDir, string resourceDir, SortedDictionary<string, BundleWriter> bundles, SortedDictionary<string, string> pairs,
+        SortedDictionary<string, byte[]> resources)
     {
         var written = new HashSet<string>(StringComparer.Ordinal);
         void Put(string folder, string relative, byte[] bytes)
@@ -127,12 +138,21 @@ public sealed partial class Baker
             Put(bundleDir, name, bytes);
             dependencies.bundles.Add(new DependencyManifestEntry { name = name });
         }
+        // A built-in template is its template's JSON as baked; its references point into the bundles, as in the bundle itself.
+        foreach (var (template, bundle, resource) in Catalogue.BuiltInTemplates)
+        {
+            var baked = Engine.Bundle.FromBytes(bundles[bundle].ToBytes(), bundle);
+            Put(resourceDir, resource, baked.ReadEntry($"templates/{template}.json")
+                ?? throw new BakeException($"bundle {bundle} holds no template {template}"));
+        }
         var manifest = new BundleWriter(Catalogue.ManifestBundle);
         manifest.AddDependencyManifest(Catalogue.ManifestAsset, dependencies);
         Put(bundleDir, Catalogue.ManifestBundle, manifest.ToBytes());
         var map = new { pairs = pairs.Select(p => new { name = p.Key, path = p.Value }).ToArray() };
         Put(resourceDir, Catalogue.PairsFile, JsonSerializer.SerializeToUtf8Bytes(map, Indented));
         Put(resourceDir, FrameworkSettings.FileName, FrameworkSettings.Bytes());
+        foreach (var (name, bytes) in resources)
+            Put(resourceDir, name, bytes);
         // Bundles that are no longer baked must not linger beside the program (the build's stamp starts with a dot).
         foreach (var stale in Directory.GetFiles(bundleDir, "*", SearchOption.AllDirectories))
             if (!written.Contains(Path.GetFullPath(stale)) && !Path.GetFileName(stale).StartsWith('.'))

@@ -1,3 +1,5 @@
+using Pinebrake.Game;
+
 namespace Pinebrake.Assets;
 
 /// <summary>What the bake makes and in which bundle each thing goes; recipes are named by their source file for error messages.</summary>
@@ -12,6 +14,27 @@ public static class Catalogue
     public const string ManifestBundle = "StreamingAssets";
     public const string ManifestAsset = "AssetBundleManifest";
     public const string PairsFile = "StockroomPairs.json";
+    public const string TwinUpdateBundle = "ui/abloadui.ab";
+
+    /// <summary>Templates that are also built into the program as resources (template, its bundle, the resource's file).</summary>
+    public static IReadOnlyList<(string Template, string Bundle, string Resource)> BuiltInTemplates { get; } =
+    [
+        (UpdateScreen.TwinName, TwinUpdateBundle, AbLoadingUI.ResourceName + ".json"),
+    ];
+
+    /// <summary>Full-screen backdrops.</summary>
+    public const string BgsAtlas = "BgsAtlas";
+    /// <summary>The one kit of frames, buttons, bars, cells and stars that every screen shares.</summary>
+    public const string CommonsAtlas = "CommonsAtlas";
+    public const string IconsAtlas = "IconsAtlas";
+    /// <summary>Pictures of lettering: titles and badges.</summary>
+    public const string TxtsAtlas = "TxtsAtlas";
+
+    /// <summary>Models that are not actors: stored as they are, by their own names (actors are in <see cref="ActorCatalogue"/>).</summary>
+    public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
+    [
+        ("screens/LogoScreen.cs", LogoScreen.Bundle, LogoScreen.Motion),
+    ];
 
     public static IReadOnlyList<(string Source, string Bundle, Func<WorldRecipe> Build, string Music, string[] Monsters)> Worlds { get; } =
     [
@@ -24,8 +47,9 @@ public static class Catalogue
         new(MeadowHud.Name, "screens/MeadowHud.cs", "ui/meadowhud.ab", MeadowHud.Build),
         new(Tips.Name, "screens/Tips.cs", "ui/tips.ab", Tips.Build),
         new(ActivityIndicatorScreen.Name, "screens/ActivityIndicatorScreen.cs", "ui/activityindicatorview.ab", ActivityIndicatorScreen.Build),
-        new(LogoScreen.Name, "screens/LogoScreen.cs", "ui/logoui.ab", LogoScreen.Build),
+        new(LogoScreen.Name, "screens/LogoScreen.cs", LogoScreen.Bundle, LogoScreen.Build),
         new(UpdateScreen.Name, "screens/UpdateScreen.cs", "ui/abloadingui.ab", UpdateScreen.Build),
+        new(UpdateScreen.TwinName, "screens/UpdateScreen.cs", TwinUpdateBundle, UpdateScreen.BuildTwin),
         new(NewVersionDialog.Name, "screens/NewVersionDialog.cs", "ui/newversionupdateview.ab", NewVersionDialog.Build),
         new(LoadingScreen.Name, "screens/LoadingScreen.cs", "ui/loadingui.ab", LoadingScreen.Build),
         new(LoadingScreen.ViewName, "screens/LoadingScreen.cs", "ui/loadingview.ab", LoadingScreen.BuildView),
@@ -36,6 +60,7 @@ public static class Catalogue
         new(BattleBars.HeroBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Hero),
         new(BattleBars.MonsterBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Monster),
         new(BattleBars.KillMarker, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Marker),
+        new(TestLoginScreen.Name, "screens/TestLoginScreen.cs", "ui/testloginui.ab", TestLoginScreen.Build),
     ];
 
     /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
@@ -47,10 +72,10 @@ public static class Catalogue
     /// <summary>Atlases by name, from a folder of SVG files under sprites/.</summary>
     public static IReadOnlyList<(string Name, string Folder, string Bundle)> Atlases { get; } =
     [
-        ("Atlas_UI", "sprites/ui", "ui/atlas_ui.ab"),
-        ("Atlas_Icons", "sprites/icons", "ui/atlas_icons.ab"),
-        ("Atlas_Start", "sprites/start", "ui/atlas_start.ab"),
-        ("Atlas_Login", "sprites/login", "ui/atlas_login.ab"),
+        (BgsAtlas, "sprites/bgs", "ui/bgsatlas.ab"),
+        (CommonsAtlas, "sprites/commons", "ui/commonsatlas.ab"),
+        (IconsAtlas, "sprites/icons", "ui/iconsatlas.ab"),
+        (TxtsAtlas, "sprites/txts", "ui/txtsatlas.ab"),
         ("Atlas_Loading", "sprites/loading", "ui/atlas_loading.ab"),
         ("Atlas_Hud", "sprites/hud", "ui/atlas_hud.ab"),
     ];

@@ -15,6 +15,7 @@ internal static unsafe partial class DesktopGame
         var host = new DesktopHost(data.Path, window);
         var runtime = new Runtime(host);
         DiagnosticsRig.Install(settings.ShowFps, settings.ShowLog, settings.ShowCommandField);
+        GameResManagerMediator.UseTwinPath = settings.TwinUpdate;
         AndroidSide.Start();
         AndroidSide.StartGameCenter();
         AnalyticsTracker.Listen();
@@ -36,7 +37,7 @@ internal static unsafe partial class DesktopGame
 
         QuitLog.Attach();
         using var servers = LocalServers.Start(settings, Path.Combine(host.PackagedFolder, "bundles"));
-        ShowcaseBoot.Start(runtime, Path.Combine(host.PackagedFolder, "bundles"));
+        Boot(runtime, servers, settings);
         window.Show();
 
         ulong next = SDL_GetTicksNS();
@@ -75,6 +76,14 @@ internal static unsafe partial class DesktopGame
         AnalyticsSdk.End();
         Log.Info("Pinebrake has quit");
         return ExitCode.Ok;
+    }
+
+    /// <summary>Starts the game's start-up against this run's servers: badge, content check, login; the login's tap starts the world.</summary>
+    private static void Boot(Runtime runtime, LocalServers servers, DesktopSettings settings)
+    {
+        ShowcaseBoot.RegisterBundleTypes();
+        TimeLimited.webUrl = servers.TimeUrl;
+        Init.Boot(runtime, servers.ResourceUrl, settings.TestLogin);
     }
 
     /// <summary>Turns a signal into a request to quit; null where the system has no such signal.</summary>

@@ -14,7 +14,7 @@ public sealed class AtlasBuilderTests : IDisposable
     [Fact]
     public void TheUiKitPacksIntoOnePageWithoutOverlaps()
     {
-        var atlas = AtlasBuilder.Build("Atlas_UI", Path.Combine(Program.SourceRoot(), "sprites", "ui"));
+        var atlas = AtlasBuilder.Build(Catalogue.CommonsAtlas, Path.Combine(Program.SourceRoot(), "sprites", "commons"));
         Assert.Contains(atlas.Sprites, s => s.Name == "Button_Green");
         foreach (var s in atlas.Sprites)
         {

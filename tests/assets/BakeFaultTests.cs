@@ -11,7 +11,7 @@ public sealed class BakeFaultTests : IDisposable
 
     public BakeFaultTests()
     {
-        foreach (var folder in new[] { "sprites/ui", "sprites/icons" })
+        foreach (var folder in new[] { "sprites/bgs", "sprites/commons", "sprites/icons" })
         {
             var from = Path.Combine(Program.SourceRoot(), folder);
             Directory.CreateDirectory(Path.Combine(_root, folder));
@@ -29,7 +29,7 @@ public sealed class BakeFaultTests : IDisposable
     [Fact]
     public void TheFaultyFileIsNamedAndNothingIsWritten()
     {
-        const string relative = "sprites/ui/Broken.svg", text = "<svg", problem = "not a readable SVG picture";
+        const string relative = "sprites/commons/Broken.svg", text = "<svg", problem = "not a readable SVG picture";
         var file = Path.Combine(_root, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, text);

@@ -82,7 +82,7 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
         var pairs = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(_bakes.First, "resources", Catalogue.PairsFile))).RootElement.GetProperty("pairs")
             .EnumerateArray().ToDictionary(p => p.GetProperty("name").GetString()!, p => p.GetProperty("path").GetString()!);
         Assert.Equal(Catalogue.HeroBundle, pairs[Heroine.WeaponName]);
-        Assert.Equal("Atlas_UI", pairs["Button_Green"]);
+        Assert.Equal(Catalogue.CommonsAtlas, pairs["Button_Green"]);
         Assert.Equal(Catalogue.SoundBundle, pairs[Sounds.MeadowTune]);
         var listed = JsonDocument.Parse(Entry(Catalogue.ManifestBundle, $"data/{Catalogue.ManifestAsset}.json")).RootElement.GetProperty("bundles")
             .EnumerateArray().Select(b => b.GetProperty("name").GetString()).ToHashSet();
@@ -271,7 +271,7 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
         ShowcaseBoot.RegisterBundleTypes();
         var catalog = new BundleCatalog(Path.Combine(engine.Host.DataFolder, "bundles"), Path.Combine(_bakes.First, "bundles"));
         var bundle = catalog.Load(ShowcaseRig.HudBundle);
-        Assert.Equal(["ui/atlas_icons.ab", "ui/atlas_ui.ab"], bundle.Dependencies);
+        Assert.Equal(["ui/commonsatlas.ab", "ui/iconsatlas.ab"], bundle.Dependencies);
         var canvas = new SceneObject("Canvas", rect: true);
         var hud = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>(ShowcaseRig.HudTemplate)!, canvas.Transform);
         engine.Frame();
@@ -286,8 +286,8 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
         view.ShowSwings(7);
         Assert.Equal("挥剑 7 次", hud.Transform.Find(MeadowHudView.CounterPath)!.SceneObject.GetComponent<Text>()!.Value);
 
-        Assert.Equal(new AssetRef("ui/atlas_ui.ab", "Atlas_UI", "Button_Orange"), AssetRef.Of(button.GetComponent<Image>()!.Sprite!));
-        Assert.Equal(new AssetRef("ui/atlas_icons.ab", "Atlas_Icons", "Icon_Sword"),
+        Assert.Equal(new AssetRef("ui/commonsatlas.ab", Catalogue.CommonsAtlas, "Button_Orange"), AssetRef.Of(button.GetComponent<Image>()!.Sprite!));
+        Assert.Equal(new AssetRef("ui/iconsatlas.ab", Catalogue.IconsAtlas, "Icon_Sword"),
             AssetRef.Of(hud.Transform.Find("SwingButton/Content/Icon")!.SceneObject.GetComponent<Image>()!.Sprite!));
         Assert.All(hud.GetComponentsInChildren<Transform>(includeInactive: true), t => Assert.Equal(Layers.UI, t.SceneObject.Layer));
         Assert.All(hud.GetComponentsInChildren<Text>(includeInactive: true), t => Assert.True(t.FontSize >= UiStyle.SmallestText, $"{t.Name} is {t.FontSize} units"));

@@ -87,27 +87,27 @@ public sealed class BadInputTests
 
         Assert.False(first.HasExited);
         first.Signal("TERM");
-        Assert.Equal(0, first.WaitForExit(TimeSpan.FromSeconds(20)));
+        first.AssertCleanExit(TimeSpan.FromSeconds(20));
 
         // Once the first has gone, the folder is free again.
         using var again = GameProcess.Start(["--data-dir", temp.Path], offscreen);
         Assert.True(again.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), again.Stdout + again.Stderr);
         again.Signal("TERM");
-        Assert.Equal(0, again.WaitForExit(TimeSpan.FromSeconds(20)));
+        again.AssertCleanExit(TimeSpan.FromSeconds(20));
     }
 
     [Fact]
     public void ADamagedBundleAtStartIsNamedAndTheGameStops()
     {
         using var temp = new TempFolder();
-        // Downloaded bundles in the data folder come before the packaged ones.
-        var world = Path.Combine(temp.Path, "tallbrook", "scene", "world001.ab");
-        Directory.CreateDirectory(Path.GetDirectoryName(world)!);
-        File.WriteAllBytes(world, [0x50, 0x4b, 0x03, 0x04, 1, 2, 3]);
+        // Downloaded bundles in the data folder come before the packaged ones; the badge's is the first the start needs.
+        var badge = Path.Combine(temp.Path, "tallbrook", "ui", "logoui.ab");
+        Directory.CreateDirectory(Path.GetDirectoryName(badge)!);
+        File.WriteAllBytes(badge, [0x50, 0x4b, 0x03, 0x04, 1, 2, 3]);
         var (code, _, error) = GameProcess.Run(["--data-dir", temp.Path],
             new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "offscreen" });
         Assert.Equal(Failed, code);
-        Assert.Contains($"bundle {world}", error);
+        Assert.Contains($"bundle {badge}", error);
         Assert.DoesNotContain("Unhandled exception", error);
         Assert.Single(error.Trim().Split('\n'));
     }

@@ -2,8 +2,8 @@ using Xunit;
 
 namespace Pinebrake.Tests.Desktop;
 
-/// <summary>The real window under a virtual X display: it fits the desktop, draws, keeps moving, sleeps between frames,
-/// answers the mouse, follows a resize, plays on while hidden and quits cleanly on a signal.</summary>
+/// <summary>The real window under a virtual X display: it fits the desktop, goes through its start into the world, draws, keeps
+/// moving, sleeps between frames, answers the mouse, follows a resize, plays on while hidden and quits cleanly on a signal.</summary>
 [Collection(GameProcess.Collection)]
 public sealed class WindowTests
 {
@@ -22,7 +22,7 @@ public sealed class WindowTests
         File.WriteAllText(temp["settings.json"], "{ \"showFps\": true, \"musicVolume\": 0.5 }");
         using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
         Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
-        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        RealStart.EnterTheWorld(game, display);
 
         var first = display.Capture();
         Thread.Sleep(TimeSpan.FromSeconds(2));
@@ -48,7 +48,7 @@ public sealed class WindowTests
         Assert.True(changed > 100, $"{changed} pixels changed in 2 s: the scene does not move");
 
         game.Signal(signal);
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        game.AssertCleanExit(TimeSpan.FromSeconds(20));
         Assert.Contains(QuitLine, game.Stdout);
         Assert.Equal("", game.Stderr);
     }
@@ -60,8 +60,7 @@ public sealed class WindowTests
         using var temp = new TempFolder();
         using var game = GameProcess.Start(["--data-dir", temp.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
         Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
-        XTool(display, "search", "--sync", "--onlyvisible", "--name", "^Pinebrake$");
-        Thread.Sleep(TimeSpan.FromSeconds(2));
+        RealStart.EnterTheWorld(game, display);
 
         // The swing button sits at the bottom centre of the 1080 × 2248 canvas: 260 up, 420 × 170.
         var (left, top, width, height) = WindowArea(display.Capture());
@@ -100,7 +99,7 @@ public sealed class WindowTests
         Assert.InRange(pressed / released, 0.70, 0.88);
 
         game.Signal("TERM");
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        game.AssertCleanExit(TimeSpan.FromSeconds(20));
     }
 
     [Fact]
@@ -132,7 +131,7 @@ public sealed class WindowTests
 
         game.Signal("TERM");
         var signalled = DateTime.UtcNow;
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        game.AssertCleanExit(TimeSpan.FromSeconds(20));
         var quit = game.Stdout.Split('\n').Single(l => l.Contains(QuitLine));
         long frames = long.Parse(quit.Split(' ')[^2]);
         double most = (signalled - started).TotalSeconds * FrameRate, least = (signalled - running).TotalSeconds * FrameRate;
@@ -161,22 +160,10 @@ public sealed class WindowTests
             Assert.True(image[x, y] != (0, 0, 0), $"corner ({x}, {y}) is not drawn");
 
         game.Signal("TERM");
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        game.AssertCleanExit(TimeSpan.FromSeconds(20));
     }
 
-    /// <summary>Runs xdotool against the virtual display and returns what it printed.</summary>
-    private static string XTool(XvfbDisplay display, params string[] args)
-    {
-        var info = new System.Diagnostics.ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in args)
-            info.ArgumentList.Add(a);
-        info.Environment["DISPLAY"] = display.Name;
-        using var tool = System.Diagnostics.Process.Start(info)!;
-        var output = tool.StandardOutput.ReadToEnd();
-        Assert.True(tool.WaitForExit(TimeSpan.FromSeconds(20)), $"xdotool {string.Join(' ', args)} hung");
-        Assert.Equal(0, tool.ExitCode);
-        return output;
-    }
+    private static string XTool(XvfbDisplay display, params string[] args) => Desktop.XTool.Run(display, args);
 
     /// <summary>The bounding box of everything that is not the black root window.</summary>
     private static (int Left, int Top, int Width, int Height) WindowArea(XwdImage image)

@@ -137,10 +137,19 @@ public sealed class TableSetPackerTests : IDisposable
         Assert.EndsWith("ItemConfigs.csv", Assert.Throws<TableException>(() => TableSetPacker.Pack(folder.Path)).File);
     }
 
+    /// <summary>Every table with its header; of the shipped rows only the tuning values, so that each case's rows are all that
+    /// its references can meet.</summary>
     private void CopyTables()
     {
+        var parameters = TableSetPacker.FileOf(typeof(ParameterConfig));
         foreach (var file in Directory.EnumerateFiles(TableFolder, "*.csv"))
-            File.Copy(file, Path.Combine(folder.Path, Path.GetFileName(file)), overwrite: true);
+        {
+            var copy = Path.Combine(folder.Path, Path.GetFileName(file));
+            if (Path.GetFileName(file) == parameters)
+                File.Copy(file, copy, overwrite: true);
+            else
+                File.WriteAllLines(copy, [File.ReadLines(file).First()]);
+        }
     }
 
     private void WriteRows<T>(params Dictionary<string, string>[] rows) =>

@@ -42,8 +42,6 @@ public sealed partial class Map
         level = Global.PlayerVO.mapLevel;
         killCount = Global.PlayerVO.mapKillCount;
         passTo = level;
-        if (CameraController.camera is { } camera)
-            Global.CameraLocalPosition ??= camera.Transform.LocalPosition;
         StartLoad(ShippedSceneName(level), OnInitSceneLoaded, true);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Pinebrake.Engine;
 
 namespace Pinebrake.Game;
@@ -12,20 +13,26 @@ public partial class Main : Component
     /// <summary>The start's frame rate.</summary>
     public const int TargetFrameRate = 30;
 
-    /// <summary>The column that widget texts read.</summary>
+    /// <summary>The language whose column (cn_s) widget texts read.</summary>
     public const string TextLanguage = "cn";
 
     /// <summary>The guide step every run starts at, whatever was saved.</summary>
     public const int StartGuideStep = 100;
 
+    /// <summary>The log line of <see cref="InitScene"/>.</summary>
+    public const string WorldStartsLine = "the world starts";
+
     /// <summary>The live main component, set when it is created.</summary>
     public static Main? ins;
+
+    /// <summary>What <see cref="InitScene"/> starts: the stage loading the world of the saved level.</summary>
+    public static Action? WorldStart = StartStage;
 
     /// <summary>The smoothed frame time (seconds); starts at 0, so the first frames read low.</summary>
     public float deltaTime;
 
-    /// <summary>The sprite atlases that the first screens draw from: the common widgets, the icons, the start-up pieces and the login's.</summary>
-    public static readonly string[] StartAtlases = ["Atlas_UI", "Atlas_Icons", "Atlas_Start", "Atlas_Login"];
+    /// <summary>The sprite atlases that the screens draw from: backdrops, the common widgets, the icons and the pictures of lettering.</summary>
+    public static readonly string[] StartAtlases = ["BgsAtlas", "CommonsAtlas", "IconsAtlas", "TxtsAtlas"];
 
     protected override void OnCreated() => ins = this;
 
@@ -39,10 +46,7 @@ public partial class Main : Component
         HandleParameterConfig();
         LoadStartAtlases();
 
-        if (LoadCacheVO(out var saved) && saved != null)
-            Global.PlayerVO = saved;
-        else
-            InitializePlayerVO(ref Global.PlayerVO);
+        TakePlayerRecord();
         var record = Global.PlayerVO;
         record.guideStep = StartGuideStep;
         TryFixDataBug();
@@ -52,6 +56,22 @@ public partial class Main : Component
         foreach (var root in Runtime.Current.Scenes.ActiveScene.RootObjects.ToArray())
             root.KeepAcrossScenes();
         ObjectPool.InitPool();
+    }
+
+    /// <summary>The test start's prepared record when there is one (the text is used once), else the saved one, else a new one.</summary>
+    private static void TakePlayerRecord()
+    {
+        if (TestLogin.GMAccount)
+        {
+            var text = TestLogin.account;
+            TestLogin.account = "";
+            Global.PlayerVO = JsonRecord.Read<PlayerVO>(text);
+            return;
+        }
+        if (LoadCacheVO(out var saved) && saved != null)
+            Global.PlayerVO = saved;
+        else
+            InitializePlayerVO(ref Global.PlayerVO);
     }
 
     /// <summary>Loads the start atlases so their sprites are ready; the atlases themselves are not kept here.</summary>
@@ -90,8 +110,15 @@ public partial class Main : Component
             SaveCacheVO();
     }
 
-    /// <summary>Starts the battle world behind the loading screen: the stage loads the world of the saved level.</summary>
+    /// <summary>Starts the battle world behind the loading screen.</summary>
     public static void InitScene()
+    {
+        Log.Info(WorldStartsLine);
+        WorldStart?.Invoke();
+    }
+
+    /// <summary>The stage of scene "Main" loads the world of the saved level.</summary>
+    public static void StartStage()
     {
         if (Map.ins == null)
         {
@@ -121,6 +148,7 @@ public partial class Main : Component
         Global.normalEnemyRatio = ParameterConfig.GetFloat("normolEnemyRatio");
         Global.miniBossRatio = ParameterConfig.GetFloat("miniEnemyRatio");
         Global.bossRatio = ParameterConfig.GetFloat("bossEnemyRatio");
+        Global.CameraLocalPosition = Camera.Main?.Transform.LocalPosition ?? Vector3.Zero;
     }
 
     /// <summary>A bracketed list of "ratio,weight" pairs split by ';', as a weighted pool in the list's order.</summary>

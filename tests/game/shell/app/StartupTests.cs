@@ -11,7 +11,7 @@ namespace Pinebrake.Tests.Game.Shell.App;
 public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
-    private const string UpdateStatus = "Canvas(UIManager)/Layer4/AbLoadingUI/LoadTxt";
+    private const string UpdateStatus = "Canvas(UIManager)/Layer7/AbLoadingUI/LoadTxt";
     private const double LogoTimeout = 1;
     private const double UpdateTimeout = 5;
 
@@ -19,13 +19,6 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
     private const double LoginLimit = 3;
 
     private const double WorldTimeout = 5;
-
-    // The equipment table ships without rows, so the new player's starting gear cannot be built yet; the start goes on
-    // past that and this is the one error the run may log.
-    private const string MissingEquipment = "EquipConfig has no row";
-
-    // Without that gear the new record has no pack, so the heroine cannot be built either.
-    private const string HeroWithoutPack = "^NullReferenceException";
 
     private readonly StockroomBakedTests.Baked baked;
 
@@ -52,12 +45,17 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             ServedTree.Build(bundles, served, Application.Version);
             using var server = EmbeddedServer.Start(served);
             using var driver = new GameDriver(packagedFolder: app);
-            driver.Expect(MissingEquipment);
-            driver.Expect(HeroWithoutPack);
+            int worldStarts = 0;
             driver.Start(runtime =>
             {
                 TimeLimited.webUrl = server.TimeUrl;
                 Init.Boot(runtime, server.BaseUrl);
+                var meadow = Main.WorldStart!;
+                Main.WorldStart = () =>
+                {
+                    worldStarts++;
+                    meadow();
+                };
             });
             var steps = new List<string>();
 
@@ -74,12 +72,16 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
 
             Paced(() => Shown(LogoView.ViewName), LogoTimeout, "the badge");
             Assert.False(File.Exists(Path.Combine(Stockroom.DataPath, FileManifest.FileName)));
+            // The check waits behind the badge's gate until the badge's clip has played once.
+            var badge = UIMgr.getUI(LogoView.ViewName)!;
+            Assert.Equal(PlayerVideo.LogoState, badge.GetComponent<Animator>()!.GetCurrentStateInfo().Name);
+            Assert.Same(GameResManagerMediator.Manager, badge.GetComponent<PlayerVideo>()!.gameManage);
+            Assert.False(GameResManagerMediator.Manager!.ActiveSelf);
             steps.Add("badge");
 
-            Paced(() => Shown(UpdateView.ViewName), UpdateTimeout, "the update screen");
+            Paced(() => Shown(GameResManagerView.ViewName), UpdateTimeout, "the update screen");
             Assert.False(Shown(LogoView.ViewName));
-            var manager = Assert.Single(Runtime.Current.Scenes.PersistentScene.RootObjects, r => r.Name == GameManager.ObjectName)
-                .GetComponent<GameManager>()!;
+            var manager = (GameResManagerMediator)GameFacade.Instance.RetrieveMediator(GameResManagerMediator.NAME)!;
             Assert.True(manager.update!.NeedsFirstRunCopy);
             steps.Add("update");
 
@@ -88,20 +90,21 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Null(manager.update.Failure);
             Assert.Empty(manager.update.Downloaded);
             Assert.True(File.Exists(Path.Combine(Stockroom.DataPath, FileManifest.FileName)));
-            Assert.False(Shown(UpdateView.ViewName));
+            Assert.False(Shown(GameResManagerView.ViewName));
             Assert.Equal(GameManager.MainScene, Runtime.Current.Scenes.ActiveScene.Name);
             Assert.NotNull(Main.ins);
             Assert.NotNull(Global.PlayerVO);
             Assert.Equal(0.05f, Global.ExitFightRecovery);
-            Assert.NotNull(Map.ins);
-            Assert.Null(Map.ins!.hero);
+            Assert.Equal(Camera.Main!.Transform.LocalPosition, Global.CameraLocalPosition);
+            Assert.Equal(0, worldStarts);
             steps.Add("login");
 
+            Assert.NotNull(Map.ins);
             driver.Tap(Backdrop);
-            Assert.Equal(Map.GetSceneName(1), Map.ins.currentSceneName);
+            Assert.Equal(1, worldStarts);
+            Assert.Equal(Map.GetSceneName(1), Map.ins!.currentSceneName);
             Assert.False(string.IsNullOrEmpty(Global.PlayerVO.uid));
-            Paced(() => Runtime.Current.Scenes.GetByName(Map.GetSceneName(1)) != null && Map.ins.monsterPoints.Count > 0, WorldTimeout,
-                "the meadow with its waypoints");
+            Paced(() => Map.ins.hero != null && Map.ins.monsters.Count > 0, WorldTimeout, "the heroine and the first group in the meadow");
             steps.Add("world");
             steps.Add(toLogin.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
             return steps.ToArray();
@@ -110,6 +113,77 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
         {
             Directory.Delete(served, recursive: true);
         }
+    }
+
+    [Fact]
+    public void TheTestStartTakesTheSavedRecordOrThePreparedOneAndEveryStartResetsTheGuide()
+    {
+        var data = Directory.CreateTempSubdirectory("pinebrake-test-start-").FullName;
+        try
+        {
+            // A new player, saved on a quit while the game is paused; then the saved record; then the prepared one.
+            Assert.Equal("new|100|1|3|100|no_such_text|松枝木剑",
+                FreshStatics.Run(typeof(StartupTests), nameof(TestStart), baked.App, data, TestLogin.LocalPath, true));
+            Assert.Equal("saved|100|1|3|100|no_such_text|松枝木剑",
+                FreshStatics.Run(typeof(StartupTests), nameof(TestStart), baked.App, data, TestLogin.LocalPath, false));
+            Assert.Equal("松溪旅人|100|126|3|100|no_such_text|松枝木剑|prepared",
+                FreshStatics.Run(typeof(StartupTests), nameof(TestStart), baked.App, data, TestLogin.GMPath, false));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Starts on the test screen, taps <paramref name="button"/>, and reads the record that scene "Main" took.</summary>
+    private static string TestStart(string app, string data, string button, bool saveOnPausedQuit)
+    {
+        const string SavedName = "saved";
+        using var driver = new GameDriver(dataFolder: data, packagedFolder: app);
+        driver.Start(runtime =>
+        {
+            ShowcaseBoot.RegisterBundleTypes();
+            Init.Boot(runtime, "", testStart: true);
+        });
+        Assert.False(GameResManagerMediator.Manager!.ActiveSelf);
+        driver.RunUntil(() => Shown(TestLogin.ViewName) && driver.SimulatedSeconds > GameDriver.FrameSeconds * 2, 1, "the test screen");
+        bool hadSave = LocalCache.GetString(GameConstant.CacheKey).Length > 0;
+        driver.Tap($"Canvas(UIManager)/Layer5/{TestLogin.ViewName}/{button}");
+        driver.RunUntil(() => Shown(LoginView.ViewName) && Global.PlayerVO != null, 2, "the login screen");
+        Assert.False(Shown(TestLogin.ViewName));
+        // The content check never ran: the test start has no badge to open its gate.
+        Assert.False(GameResManagerMediator.Manager.ActiveSelf);
+
+        var record = Global.PlayerVO;
+        var name = record.name == "Null" ? "new" : record.name;
+        var pool = Global.RecastStrategy.items;
+        var facts = new List<string>
+        {
+            name, record.guideStep.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            record.mapLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            pool.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            pool.Sum(i => i.weight).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Language.GetLocal("no_such_text"), Language.GetLocal("EquipName_11"),
+        };
+        if (TestLogin.GMAccount)
+        {
+            Assert.True(hadSave);
+            Assert.Equal("", TestLogin.account);
+            facts.Add("prepared");
+        }
+        Assert.Equal(hadSave && !TestLogin.GMAccount, name == SavedName);
+
+        if (saveOnPausedQuit)
+        {
+            record.name = SavedName;
+            record.guideStep = 7;
+            Runtime.Current.Clock.TimeScale = 0f;
+            driver.Quit();
+            Assert.Equal(1f, Runtime.Current.Clock.TimeScale);
+            var saved = JsonRecord.Read<PlayerVO>(LocalCache.GetString(GameConstant.CacheKey));
+            Assert.Equal((SavedName, 7), (saved.name, saved.guideStep));
+        }
+        return string.Join("|", facts);
     }
 
     private static bool Shown(string view) => UIMgr.getUI(view) is { } v && v.SceneObject.Exists && v.SceneObject.ActiveInHierarchy;

@@ -12,9 +12,6 @@ public sealed class DamagedSaveStartTests : IClassFixture<StockroomBakedTests.Ba
 {
     private const double StartTimeout = 10;
 
-    // The equipment table ships without rows, so a new player's starting gear cannot be built yet; the start goes on past it.
-    private const string MissingEquipment = "EquipConfig has no row";
-
     private readonly StockroomBakedTests.Baked baked;
 
     public DamagedSaveStartTests(StockroomBakedTests.Baked baked) => this.baked = baked;
@@ -38,7 +35,6 @@ public sealed class DamagedSaveStartTests : IClassFixture<StockroomBakedTests.Ba
             ServedTree.Build(bundles, served, Application.Version);
             using var server = EmbeddedServer.Start(served);
             using var driver = new GameDriver(packagedFolder: app);
-            driver.Expect(MissingEquipment);
             var damaged = new PrefsStore(driver.Host.DataFolder);
             damaged.SetString(GameConstant.CacheKey, "{\"coin\":12,\"hero\":{\"packEq");
             damaged.Save();
