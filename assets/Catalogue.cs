@@ -54,13 +54,13 @@ public static class Catalogue
         new(LoadingScreen.Name, "screens/LoadingScreen.cs", "ui/loadingui.ab", LoadingScreen.Build),
         new(LoadingScreen.ViewName, "screens/LoadingScreen.cs", "ui/loadingview.ab", LoadingScreen.BuildView),
         new(LoginScreen.Name, "screens/LoginScreen.cs", "ui/loginui.ab", LoginScreen.Build),
+        new(TestLoginScreen.Name, "screens/TestLoginScreen.cs", "ui/testloginui.ab", TestLoginScreen.Build),
         new(MainScreen.Name, "screens/MainScreen.cs", "ui/mainview.ab", MainScreen.Build),
         new(TopHeadScreen.Name, "screens/TopHeadScreen.cs", "ui/topheadview.ab", TopHeadScreen.Build),
         new(BossNoticeScreen.Name, "screens/BossNoticeScreen.cs", "ui/bossnotice.ab", BossNoticeScreen.Build),
         new(BattleBars.HeroBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Hero),
         new(BattleBars.MonsterBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Monster),
         new(BattleBars.KillMarker, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Marker),
-        new(TestLoginScreen.Name, "screens/TestLoginScreen.cs", "ui/testloginui.ab", TestLoginScreen.Build),
     ];
 
     /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>

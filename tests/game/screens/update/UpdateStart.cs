@@ -70,7 +70,7 @@ internal sealed class UpdateStart : IDisposable
             ShowcaseBoot.RegisterBundleTypes();
             TimeLimited.webUrl = at.TimeUrl;
             Init.Boot(runtime, at.BaseUrl);
-            Pinebrake.Game.Main.WorldStart = () => WorldStarts++;
+            global::Pinebrake.Game.Main.WorldStart = () => WorldStarts++;
         });
     }
 
