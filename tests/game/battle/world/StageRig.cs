@@ -116,14 +116,6 @@ internal sealed class StageRig : IDisposable
                 }
     }
 
-    /// <summary>The first outfit's rows (weapon, body and hair of set 4), which the shipped fashion table does not hold yet.</summary>
-    public static void AddFirstOutfitRows()
-    {
-        foreach (var (id, type, model) in new (uint, uint, string)[]
-                 { (650410, 1, "Role04_Weapon"), (650420, 2, "Role04_Body"), (650430, 3, "Role04_Hair") })
-            FashionConfig.dictionary[id] = new FashionConfig { FashionId = id, FashionType = type, Model = model, EffectNum = 4 };
-    }
-
     /// <summary>Runs frames for <paramref name="seconds"/> of game time.</summary>
     public void Run(double seconds)
     {

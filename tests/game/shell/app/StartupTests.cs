@@ -20,8 +20,6 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
 
     private const double WorldTimeout = 5;
 
-    private const string MissingOutfit = "FashionConfig has no row";
-
     private readonly StockroomBakedTests.Baked baked;
 
     public StartupTests(StockroomBakedTests.Baked baked) => this.baked = baked;
@@ -47,9 +45,6 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             ServedTree.Build(bundles, served, Application.Version);
             using var server = EmbeddedServer.Start(served);
             using var driver = new GameDriver(packagedFolder: app);
-            // The fashion table ships without rows, so the new player's first outfit, and with it the heroine, cannot be built
-            // yet; the meadow and its waypoints still load.
-            driver.Expect(MissingOutfit);
             int worldStarts = 0;
             driver.Start(runtime =>
             {
@@ -109,8 +104,7 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Equal(1, worldStarts);
             Assert.Equal(Map.GetSceneName(1), Map.ins!.currentSceneName);
             Assert.False(string.IsNullOrEmpty(Global.PlayerVO.uid));
-            Paced(() => Runtime.Current.Scenes.GetByName(Map.GetSceneName(1)) != null && Map.ins.monsterPoints.Count > 0, WorldTimeout,
-                "the meadow with its waypoints");
+            Paced(() => Map.ins.hero != null && Map.ins.monsters.Count > 0, WorldTimeout, "the heroine and the first group in the meadow");
             steps.Add("world");
             steps.Add(toLogin.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
             return steps.ToArray();
