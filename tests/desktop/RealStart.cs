@@ -10,7 +10,10 @@ internal static class RealStart
     private const string LoginShown = "the content check is over; the login shows";
     private const string WorldStarts = "the world starts";
 
-    /// <summary>Time for the world to load and settle after the tap.</summary>
+    /// <summary>What the stage logs when the first load's atlases are in, right before it enters the world.</summary>
+    private const string WorldLoaded = "图集加载结束";
+
+    /// <summary>Time for the world to settle once it is loaded.</summary>
     private static readonly TimeSpan WorldLoad = TimeSpan.FromSeconds(2.5);
 
     public static void EnterTheWorld(GameProcess game, XvfbDisplay display)
@@ -20,6 +23,7 @@ internal static class RealStart
         // The login's picture fills the window, so the middle of the screen is on it.
         XTool.Run(display, "mousemove", $"{display.Width / 2}", $"{display.Height / 2}", "click", "1");
         Assert.True(game.WaitForOutput(WorldStarts, TimeSpan.FromSeconds(10)), game.Stdout + game.Stderr);
+        Assert.True(game.WaitForOutput(WorldLoaded, TimeSpan.FromSeconds(20)), game.Stdout + game.Stderr);
         Thread.Sleep(WorldLoad);
     }
 }

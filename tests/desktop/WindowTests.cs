@@ -54,7 +54,7 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void TheSwingButtonDarkensUnderARealPressAndNotUnderOneBesideIt()
+    public void TheBagButtonDarkensUnderARealPressAndNotUnderOneBesideIt()
     {
         using var display = new XvfbDisplay(ScreenWidth, ScreenHeight);
         using var temp = new TempFolder();
@@ -62,12 +62,13 @@ public sealed class WindowTests
         Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
         RealStart.EnterTheWorld(game, display);
 
-        // The swing button sits at the bottom centre of the 1080 × 2248 canvas: 260 up, 420 × 170.
+        // The main screen's bag button sits at the bottom left of the 1080 × 2248 canvas: 44 in, 150 up, 196 square; the patch
+        // is the plain green of its upper left, clear of its icon and label.
         var (left, top, width, height) = WindowArea(display.Capture());
         float scale = height / 2248f;
-        int cx = left + width / 2, cy = top + height - (int)(260 * scale);
-        int patchLeft = cx - (int)(190 * scale), patchRight = cx - (int)(120 * scale);
-        int patchTop = cy - (int)(30 * scale), patchBottom = cy + (int)(30 * scale);
+        int cx = left + (int)(142 * scale), cy = top + height - (int)(248 * scale);
+        int patchLeft = left + (int)(54 * scale), patchRight = left + (int)(74 * scale);
+        int patchTop = top + height - (int)(325 * scale), patchBottom = top + height - (int)(270 * scale);
         double Brightness()
         {
             var image = display.Capture();

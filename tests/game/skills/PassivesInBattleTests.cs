@@ -61,9 +61,6 @@ public sealed class PassivesInBattleTests : IClassFixture<StockroomBakedTests.Ba
                 return condition();
             }, timeout, what);
             Paced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
-            StageRig.AddEquipmentRows();
-            StageRig.AddFirstOutfitRows();
-            Main.InitializePlayerVO(ref Global.PlayerVO);
             driver.Tap(Backdrop);
             Paced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
             var map = Map.ins!;

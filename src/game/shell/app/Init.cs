@@ -28,8 +28,10 @@ public sealed class Init : Component
         if (!runtime.Scenes.Exists(MainScene))
             runtime.Scenes.Register(MainScene, static () =>
             {
+                // Scene "Main" holds the main component, the stage and the sound player.
                 new SceneObject(nameof(Main)).AddComponent<Main>();
                 new SceneObject(Map.ObjectName).AddComponent<Map>();
+                new SceneObject(nameof(AudioController)).AddComponent<AudioController>();
             });
         var init = new SceneObject(ObjectName).AddComponent<Init>();
         // Without its first bundles the start cannot go on: the badge would never open the gate to the check.

@@ -17,10 +17,6 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
     /// <summary>Game seconds she has to clear the first floor and reach the boss floor's call.</summary>
     private const double FightTimeout = 600;
 
-    // The equipment and fashion tables ship without rows on this branch, so the new player's gear and outfit cannot be built
-    // at the first start; the run fills in rows of the shipped id scheme once the tables are loaded, and builds the record again.
-    private const string MissingEquipment = "EquipConfig has no row";
-
     private readonly StockroomBakedTests.Baked baked;
 
     public StageWorldTests(StockroomBakedTests.Baked baked) => this.baked = baked;
@@ -47,7 +43,6 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
             ServedTree.Build(bundles, served, Application.Version);
             using var server = EmbeddedServer.Start(served);
             using var driver = new GameDriver(packagedFolder: app);
-            driver.Expect(MissingEquipment);
             driver.Start(runtime =>
             {
                 TimeLimited.webUrl = server.TimeUrl;
@@ -64,9 +59,6 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
             }, timeout, what);
             Paced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
 
-            StageRig.AddEquipmentRows();
-            StageRig.AddFirstOutfitRows();
-            Main.InitializePlayerVO(ref Global.PlayerVO);
             driver.Tap(Backdrop);
             Paced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
             var map = Map.ins!;

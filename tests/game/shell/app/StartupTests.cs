@@ -99,10 +99,12 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Equal(0, worldStarts);
             steps.Add("login");
 
+            Assert.NotNull(Map.ins);
             driver.Tap(Backdrop);
             Assert.Equal(1, worldStarts);
+            Assert.Equal(Map.GetSceneName(1), Map.ins!.currentSceneName);
             Assert.False(string.IsNullOrEmpty(Global.PlayerVO.uid));
-            Paced(() => driver.FindAny("Heroine") != null, WorldTimeout, "the heroine in the meadow");
+            Paced(() => Map.ins.hero != null && Map.ins.monsters.Count > 0, WorldTimeout, "the heroine and the first group in the meadow");
             steps.Add("world");
             steps.Add(toLogin.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
             return steps.ToArray();
