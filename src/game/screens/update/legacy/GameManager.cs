@@ -13,13 +13,6 @@ public sealed class GameManager : Component
     public const string InitedText = "资源初始化结束,开始加载资源";
     public const string ExtractDoneText = "解压一个完成";
 
-    /// <summary>The resource server's base address; the start-up sets it.</summary>
-    public static string ResourceBase
-    {
-        get => AppConst.ResourceBase;
-        set => AppConst.ResourceBase = value;
-    }
-
     /// <summary>The local paths whose download has finished.</summary>
     public readonly List<string> downloadFiles = new();
 
@@ -65,7 +58,7 @@ public sealed class GameManager : Component
     public IEnumerator OnUpdateResource()
     {
         var worker = ThreadManager.ins ?? SceneObject.AddComponent<ThreadManager>();
-        update = new ResourceUpdate(Stockroom.DataPath, Stockroom.PackagedPath, ResourceBase, worker, Runtime.Current.Host.Clock);
+        update = new ResourceUpdate(Stockroom.DataPath, Stockroom.PackagedPath, AppConst.ResourceBase, worker, Runtime.Current.Host.Clock);
         update.ManifestRequested += static address => Log.Warning(StartText + address);
         update.StatusChanged += static text => MessageCenter.Instance.Send(MessageName.UPDATE_MESSAGE, new MessageData(text));
         update.Failed += OnUpdateFailed;
