@@ -29,7 +29,6 @@ public sealed class Init : Component
         VerifyStart = verifyStart;
         // Bundles name the game's components: the screens' views, the actors' parts and the worlds' waypoints.
         ComponentTypes.RegisterAssembly(typeof(Init).Assembly);
-        LoginMediator.StartWorld = Main.InitScene;
         if (!runtime.Scenes.Exists(MainScene))
             runtime.Scenes.Register(MainScene, static () =>
             {
