@@ -122,7 +122,7 @@ public sealed partial class GameResManagerMediator
     /// <summary>Closes the update screen, loads scene "Main" and announces the login.</summary>
     public IEnumerator OnResourceInited()
     {
-        yield return Runtime.Current.Scenes.Load(MainScene);
+        yield return Runtime.Current.Scenes.Load(Main.SceneName);
         Hide();
         SendNotification(NotificationConstant.SHOW_LOGIN_VIEW);
         Log.Info(LoginShownLine);

@@ -8,7 +8,6 @@ namespace Pinebrake.Game;
 public sealed class Init : Component
 {
     public const string ObjectName = "Init";
-    public const string MainScene = GameManager.MainScene;
 
     /// <summary>Shows the test start's screen in place of the badge, and leaves the content check off.</summary>
     public static bool TestStart;
@@ -29,8 +28,8 @@ public sealed class Init : Component
         VerifyStart = verifyStart;
         // Bundles name the game's components: the screens' views, the actors' parts and the worlds' waypoints.
         ComponentTypes.RegisterAssembly(typeof(Init).Assembly);
-        if (!runtime.Scenes.Exists(MainScene))
-            runtime.Scenes.Register(MainScene, static () =>
+        if (!runtime.Scenes.Exists(Main.SceneName))
+            runtime.Scenes.Register(Main.SceneName, static () =>
             {
                 new SceneObject(nameof(Main)).AddComponent<Main>();
                 new SceneObject(Map.ObjectName).AddComponent<Map>();

@@ -91,7 +91,7 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Empty(manager.update.Downloaded);
             Assert.True(File.Exists(Path.Combine(Stockroom.DataPath, FileManifest.FileName)));
             Assert.False(Shown(GameResManagerView.ViewName));
-            Assert.Equal(GameManager.MainScene, Runtime.Current.Scenes.ActiveScene.Name);
+            Assert.Equal(Main.SceneName, Runtime.Current.Scenes.ActiveScene.Name);
             Assert.NotNull(Main.ins);
             Assert.NotNull(Global.PlayerVO);
             Assert.Equal(0.05f, Global.ExitFightRecovery);

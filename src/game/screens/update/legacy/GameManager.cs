@@ -8,7 +8,6 @@ namespace Pinebrake.Game;
 public sealed class GameManager : Component
 {
     public const string ObjectName = "GameManager";
-    public const string MainScene = GameResManagerMediator.MainScene;
     public const string StartText = "加载更新---->>>";
     public const string InitedText = "资源初始化结束,开始加载资源";
     public const string ExtractDoneText = "解压一个完成";
@@ -94,7 +93,7 @@ public sealed class GameManager : Component
     public IEnumerator OnResourceInited()
     {
         Log.Info(InitedText);
-        yield return Runtime.Current.Scenes.Load(MainScene);
+        yield return Runtime.Current.Scenes.Load(Main.SceneName);
         Main.InitScene();
     }
 }
