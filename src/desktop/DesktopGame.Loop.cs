@@ -83,7 +83,7 @@ internal static unsafe partial class DesktopGame
     {
         ShowcaseBoot.RegisterBundleTypes();
         TimeLimited.webUrl = servers.TimeUrl;
-        Init.Boot(runtime, servers.ResourceUrl, settings.TestLogin);
+        Init.Boot(runtime, servers.ResourceUrl, settings.TestLogin, settings.ForVerify);
     }
 
     /// <summary>Turns a signal into a request to quit; null where the system has no such signal.</summary>

@@ -48,6 +48,7 @@ public sealed class ControlFile
     /// <summary>A JSON string's text unquoted; any other value as written.</summary>
     private static string TextOf(JsonElement e) => e.ValueKind == JsonValueKind.String ? e.GetString() ?? "" : e.GetRawText();
 
-    private static bool TryFloat(string text, out float value) =>
+    /// <summary>Reads a version as a float, the way the check compares versions.</summary>
+    public static bool TryFloat(string text, out float value) =>
         float.TryParse(text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 }

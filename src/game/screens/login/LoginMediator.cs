@@ -15,13 +15,6 @@ public sealed class LoginMediator : Mediator, IUIDataModel
     private static readonly uint[] StartingEquipment = [601111, 601210, 601311];
     private static readonly uint[] StartingFashions = [650110, 650120, 650130];
 
-    /// <summary>What starts the world once the player is in.</summary>
-    /// <remarks>
-    /// The one place the login reaches the world start: the stage's scene start is not in the game yet, so until the
-    /// start-up sets this, a login only logs that nothing follows it.
-    /// </remarks>
-    public static Action StartWorld = static () => Log.Warning("the login has no world start to hand over to");
-
     public readonly RoleInfoProxy? roleInfoProxy;
     public readonly EquipmentProxy? equipmentProxy;
 
@@ -85,14 +78,14 @@ public sealed class LoginMediator : Mediator, IUIDataModel
     {
         Global.PlayerVO.uid = AnalyticsSdk.GetDeviceId();
         Hide();
-        StartWorld();
+        Main.InitScene();
     }
 
     /// <summary>The game server accepted the login; its reply is already in the role record.</summary>
     public void LoginSuccessful(RoleData? data)
     {
         Hide();
-        StartWorld();
+        Main.InitScene();
     }
 
     /// <summary>Gives the role record its starting skills, a piece of every equipment row and every fashion, the starter set worn.</summary>

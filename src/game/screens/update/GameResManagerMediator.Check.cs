@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Pinebrake.Engine;
 
 namespace Pinebrake.Game;
@@ -44,9 +43,9 @@ public sealed partial class GameResManagerMediator
             NoControlFile(fault!);
             yield break;
         }
-        if (!float.TryParse(Application.Version, NumberStyles.Float, CultureInfo.InvariantCulture, out AppConst.version))
-            throw new InvalidOperationException($"the app's version \"{Application.Version}\" is not a number");
-        int order = AppConst.version.CompareTo(control.version);
+        int order = control.CompareApp(Application.Version)
+            ?? throw new InvalidOperationException($"the app's version \"{Application.Version}\" is not a number");
+        ControlFile.TryFloat(Application.Version, out AppConst.version);
         if (order < 0)
         {
             Log.Info(TooOldText);
@@ -123,7 +122,7 @@ public sealed partial class GameResManagerMediator
     /// <summary>Closes the update screen, loads scene "Main" and announces the login.</summary>
     public IEnumerator OnResourceInited()
     {
-        yield return Runtime.Current.Scenes.Load(MainScene);
+        yield return Runtime.Current.Scenes.Load(Main.SceneName);
         Hide();
         SendNotification(NotificationConstant.SHOW_LOGIN_VIEW);
         Log.Info(LoginShownLine);

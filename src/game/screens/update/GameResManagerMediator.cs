@@ -8,7 +8,6 @@ namespace Pinebrake.Game;
 public sealed partial class GameResManagerMediator : Mediator, IUIDataModel
 {
     public new const string NAME = "GameResManagerMediator";
-    public const string MainScene = "Main";
     public const string InitGameObject = "InitGame";
     public const UILayerType ViewLayer = UILayerType.Layer7;
 

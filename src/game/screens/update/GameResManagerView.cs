@@ -54,7 +54,7 @@ public sealed class GameResManagerView : BaseUIView
             sliderTxt.Value = report.evParam?.ToString() ?? "";
     }
 
-    /// <summary>Shows the share done (0 to 1) on the bar and as a whole percentage.</summary>
+    /// <summary>Shows the share done (0 to 1) on the bar and as a percentage, the number written in its plain float form.</summary>
     public void SetProgress(float share)
     {
         Volatile.Write(ref data, null);
@@ -62,7 +62,7 @@ public sealed class GameResManagerView : BaseUIView
         if (sliderImg != null)
             sliderImg.Value = value;
         if (sliderTxt != null)
-            sliderTxt.Value = MathF.Round(value).ToString(CultureInfo.InvariantCulture) + "%";
+            sliderTxt.Value = value.ToString(CultureInfo.InvariantCulture) + "%";
     }
 
     /// <summary>Shows a status text under the bar.</summary>

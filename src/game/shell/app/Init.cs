@@ -8,25 +8,28 @@ namespace Pinebrake.Game;
 public sealed class Init : Component
 {
     public const string ObjectName = "Init";
-    public const string MainScene = GameManager.MainScene;
 
     /// <summary>Shows the test start's screen in place of the badge, and leaves the content check off.</summary>
     public static bool TestStart;
+
+    /// <summary>Starts the review build's way in: the prepared record, scene "Main" a few seconds later, no badge and no check.</summary>
+    public static bool VerifyStart;
 
     /// <summary>Registers scene "Main" and creates the start-up object in the current scene.</summary>
     /// <param name="runtime">The runtime to start in.</param>
     /// <param name="resourceBase">The resource server's base address, for the content check.</param>
     /// <param name="testStart">Starts with the test screen (saved or prepared record) instead of the badge and the check.</param>
+    /// <param name="verifyStart">Starts the review build's way (<see cref="ForVerify"/>) instead of the badge and the check.</param>
     /// <exception cref="BundleException">A bundle that the start needs cannot be read.</exception>
-    public static Init Boot(Runtime runtime, string resourceBase, bool testStart = false)
+    public static Init Boot(Runtime runtime, string resourceBase, bool testStart = false, bool verifyStart = false)
     {
-        GameManager.ResourceBase = resourceBase;
+        AppConst.ResourceBase = resourceBase;
         TestStart = testStart;
+        VerifyStart = verifyStart;
         // Bundles name the game's components: the screens' views, the actors' parts and the worlds' waypoints.
         ComponentTypes.RegisterAssembly(typeof(Init).Assembly);
-        LoginMediator.StartWorld = Main.InitScene;
-        if (!runtime.Scenes.Exists(MainScene))
-            runtime.Scenes.Register(MainScene, static () =>
+        if (!runtime.Scenes.Exists(Main.SceneName))
+            runtime.Scenes.Register(Main.SceneName, static () =>
             {
                 // Scene "Main" holds the main component, the stage and the sound player.
                 new SceneObject(nameof(Main)).AddComponent<Main>();
@@ -58,6 +61,11 @@ public sealed class Init : Component
         InitGame.StartGame();
         Stockroom.Start();
         SceneObject.KeepAcrossScenes();
+        if (VerifyStart)
+        {
+            SceneObject.AddComponent<ForVerify>();
+            return;
+        }
         if (TestStart)
         {
             UIMgr.showUI(TestLogin.ViewName, UILayerType.Layer5);

@@ -22,6 +22,9 @@ public partial class Main : Component
     /// <summary>The log line of <see cref="InitScene"/>.</summary>
     public const string WorldStartsLine = "the world starts";
 
+    /// <summary>The scene that holds the main component; the start loads it once the content is ready.</summary>
+    public const string SceneName = "Main";
+
     /// <summary>The live main component, set when it is created.</summary>
     public static Main? ins;
 

@@ -38,7 +38,7 @@ public sealed class TestLogin : BaseUIView
     /// as after the content check.</summary>
     public static void LoadMain()
     {
-        var load = Runtime.Current.Scenes.Load(GameManager.MainScene);
+        var load = Runtime.Current.Scenes.Load(Main.SceneName);
         load.Completed += static _ =>
         {
             UIMgr.hideUI(ViewName, destroyed: true);

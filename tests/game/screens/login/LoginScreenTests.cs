@@ -41,7 +41,7 @@ public sealed class LoginScreenTests : IClassFixture<StockroomBakedTests.Baked>
             Stockroom.Start();
             Runtime.Current.System<EventSystem>();
             Global.PlayerVO = new PlayerVO();
-            LoginMediator.StartWorld = () => worldStarts++;
+            global::Pinebrake.Game.Main.WorldStart = () => worldStarts++;
             new SceneObject("Canvas(UIManager)", rect: true).AddComponent<UIMgr>();
             GameFacade.Instance.SendNotification(NotificationConstant.SHOW_LOGIN_VIEW);
         });
@@ -85,7 +85,7 @@ public sealed class LoginScreenTests : IClassFixture<StockroomBakedTests.Baked>
         world.Assets[LoginView.ViewName] = RecipeScreens.Make(LoginView.ViewName);
         Global.PlayerVO = new PlayerVO();
         int started = 0;
-        LoginMediator.StartWorld = () => started++;
+        global::Pinebrake.Game.Main.WorldStart = () => started++;
         foreach (var name in sent)
         {
             // The reply's body is not read, whatever it holds.

@@ -91,7 +91,7 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Empty(manager.update.Downloaded);
             Assert.True(File.Exists(Path.Combine(Stockroom.DataPath, FileManifest.FileName)));
             Assert.False(Shown(GameResManagerView.ViewName));
-            Assert.Equal(GameManager.MainScene, Runtime.Current.Scenes.ActiveScene.Name);
+            Assert.Equal(Main.SceneName, Runtime.Current.Scenes.ActiveScene.Name);
             Assert.NotNull(Main.ins);
             Assert.NotNull(Global.PlayerVO);
             Assert.Equal(0.05f, Global.ExitFightRecovery);
@@ -133,6 +133,39 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    [Fact]
+    public void TheReviewStartTakesThePreparedRecordAndReachesTheLoginAfterItsDelay()
+    {
+        var data = Directory.CreateTempSubdirectory("pinebrake-review-start-").FullName;
+        try
+        {
+            Assert.Equal("松溪旅人|100|prepared", FreshStatics.Run(typeof(StartupTests), nameof(ReviewStart), baked.App, data));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Starts the review build's way and reads the record that scene "Main" took once the login shows.</summary>
+    private static string ReviewStart(string app, string data)
+    {
+        using var driver = new GameDriver(dataFolder: data, packagedFolder: app);
+        driver.Start(runtime =>
+        {
+            ShowcaseBoot.RegisterBundleTypes();
+            Init.Boot(runtime, "", verifyStart: true);
+        });
+        // Neither the badge nor the test screen: only the delay, then scene "Main" and the login.
+        driver.RunUntil(() => driver.SimulatedSeconds > ForVerify.LoadDelay / 2, ForVerify.LoadDelay, "half the delay");
+        Assert.False(Shown(LogoView.ViewName) || Shown(TestLogin.ViewName) || Shown(LoginView.ViewName));
+        driver.RunUntil(() => Shown(LoginView.ViewName) && Global.PlayerVO != null, ForVerify.LoadDelay + 2, "the login screen");
+        Assert.True(driver.SimulatedSeconds >= ForVerify.LoadDelay);
+        Assert.Equal("", TestLogin.account);
+        return string.Join("|", Global.PlayerVO.name, Global.PlayerVO.guideStep.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            TestLogin.GMAccount ? "prepared" : "saved");
     }
 
     /// <summary>Starts on the test screen, taps <paramref name="button"/>, and reads the record that scene "Main" took.</summary>

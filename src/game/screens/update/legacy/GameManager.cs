@@ -8,24 +8,12 @@ namespace Pinebrake.Game;
 public sealed class GameManager : Component
 {
     public const string ObjectName = "GameManager";
-    public const string MainScene = GameResManagerMediator.MainScene;
     public const string StartText = "加载更新---->>>";
     public const string InitedText = "资源初始化结束,开始加载资源";
     public const string ExtractDoneText = "解压一个完成";
 
-    /// <summary>The resource server's base address; the start-up sets it.</summary>
-    public static string ResourceBase
-    {
-        get => AppConst.ResourceBase;
-        set => AppConst.ResourceBase = value;
-    }
-
-    /// <summary>The local paths whose download has finished.</summary>
-    public readonly List<string> downloadFiles = new();
-
+    /// <summary>The update of this run; it keeps the list of finished files.</summary>
     public ResourceUpdate? update;
-
-    private readonly Lock finished = new();
 
     // The asset manager starts after the first notification of the screen manager, so the screen is made on the first frame.
     protected override void OnStarted()
@@ -65,7 +53,7 @@ public sealed class GameManager : Component
     public IEnumerator OnUpdateResource()
     {
         var worker = ThreadManager.ins ?? SceneObject.AddComponent<ThreadManager>();
-        update = new ResourceUpdate(Stockroom.DataPath, Stockroom.PackagedPath, ResourceBase, worker, Runtime.Current.Host.Clock);
+        update = new ResourceUpdate(Stockroom.DataPath, Stockroom.PackagedPath, AppConst.ResourceBase, worker, Runtime.Current.Host.Clock);
         update.ManifestRequested += static address => Log.Warning(StartText + address);
         update.StatusChanged += static text => MessageCenter.Instance.Send(MessageName.UPDATE_MESSAGE, new MessageData(text));
         update.Failed += OnUpdateFailed;
@@ -87,38 +75,25 @@ public sealed class GameManager : Component
         MessageCenter.Instance.Send(MessageName.UPDATE_MESSAGE, new MessageData(shown));
     }
 
-    /// <summary>True once <paramref name="path"/> is among the finished files.</summary>
-    public bool IsDownOK(string path)
-    {
-        lock (finished)
-            return downloadFiles.Contains(path);
-    }
+    /// <summary>True once the worker has reported <paramref name="path"/> done.</summary>
+    public bool IsDownOK(string path) => update?.IsDownOK(path) ?? false;
 
     /// <summary>Queues the download of <paramref name="url"/> into <paramref name="path"/>.</summary>
     public void BeginDownload(string url, string path) => update?.BeginDownload(url, path);
 
-    /// <summary>On the worker's thread: a finished copy is logged, a finished download kept once.</summary>
+    /// <summary>On the worker's thread: a finished copy is logged. A finished download is kept by the update itself, which is
+    /// the completion callback of every download it queues.</summary>
     public void OnThreadCompleted(NotiData data)
     {
         if (data.evName == NotiConst.UPDATE_EXTRACT)
-        {
             Log.Info(ExtractDoneText);
-        }
-        else if (data.evName == NotiConst.UPDATE_DOWNLOAD && data.evParam is string path)
-        {
-            lock (finished)
-            {
-                if (!downloadFiles.Contains(path))
-                    downloadFiles.Add(path);
-            }
-        }
     }
 
     /// <summary>Loads scene "Main" for the game's services, then starts the world.</summary>
     public IEnumerator OnResourceInited()
     {
         Log.Info(InitedText);
-        yield return Runtime.Current.Scenes.Load(MainScene);
+        yield return Runtime.Current.Scenes.Load(Main.SceneName);
         Main.InitScene();
     }
 }
