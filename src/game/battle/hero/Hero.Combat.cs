@@ -264,6 +264,12 @@ public sealed partial class Hero
     private void Heal(float blood)
     {
         HP = hp + blood;
+        PlaySuckBloodEffect(blood);
+    }
+
+    /// <summary>The life-steal mark at her feet and the heal number over her.</summary>
+    public void PlaySuckBloodEffect(float blood)
+    {
         PlaceOnStage(Stockroom.GetInstance(LifeStealAsset), Transform.Position);
         ShowHeal(blood);
     }

@@ -100,6 +100,9 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
             case NotificationConstant.GET_SHARING_REWARDS:
                 GetSharingRewards();
                 break;
+            case NotificationConstant.GET_SIGN_TIME_UPDATE:
+                RewardMissionUpdate();
+                break;
         }
     }
 
@@ -120,10 +123,12 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
         Log.Info(HideLog);
     }
 
-    /// <summary>Run at every show: the buttons, the first-login name, the launch notice once, the skills and the top bar.</summary>
+    /// <summary>Run at every show: the buttons, the sign-in days, the first-login name, the launch notice once, the skills and the
+    /// top bar.</summary>
     public void Init()
     {
         InitEven();
+        RewardMissionUpdate();
         FriestLogin();
         if (isLastOpen)
         {
@@ -144,6 +149,9 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
         var record = Global.PlayerVO;
         AnalyticsTracker.SetAccount(record.uid ?? "", record.name ?? "", StoreLabel);
     }
+
+    /// <summary>Rolls the weekly sign-in's days and weeks over to the device's local clock.</summary>
+    public static void RewardMissionUpdate() => SignInDay.RewardMissionUpdate(Global.PlayerVO, GameClock.LocalNow);
 
     /// <summary>Each button loses every listener, then gets exactly its own.</summary>
     public void InitEven()
