@@ -15,8 +15,6 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
     public const string FloorPrefix = "第";
     public const string FloorSuffix = "层";
     public const string ShareParameter = "Share";
-    public const string TopHeadViewName = "TopHeadView";
-    public const string EggRenderingName = "_EggRendering";
     public const string RenderingName = "_Rendering";
     public const string HideLog = "隐藏界面";
     public const string ChangeSkillLog = "更换技能：";
@@ -137,7 +135,7 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
         }
         InitSkill();
         var root = view!.Transform;
-        if (root.Find(TopHeadViewName) is { } leftover)
+        if (root.Find(TopHeadView.ViewName) is { } leftover)
             leftover.SceneObject.Destroy();
         SendNotification(NotificationConstant.SHOW_TOP_HEAD_VIEW, root);
         var chat = view.chatBtn;
@@ -270,7 +268,7 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
     /// <summary>Warns of the boss, unless a model preview is open: then the heroine walks on at once.</summary>
     public void ShowBossNotice()
     {
-        if (SceneObject.Find(EggRenderingName) is { ActiveInHierarchy: true } || SceneObject.Find(RenderingName) is { ActiveInHierarchy: true })
+        if (SceneObject.Find(EggRendering.PreviewName) is { ActiveInHierarchy: true } || SceneObject.Find(RenderingName) is { ActiveInHierarchy: true })
         {
             Hero.ins?.DoMoveDestination();
             return;
