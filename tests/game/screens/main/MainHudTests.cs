@@ -49,6 +49,10 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
         FreshStatics.Run(typeof(MainHudTests), nameof(Banner), baked.App);
 
     [Fact]
+    public void TheNoticeComponentFilmsTheBossWhenShownAndItsCloseTakesThePreviewAndItselfAway() =>
+        FreshStatics.Run(typeof(MainHudTests), nameof(NoticeComponent), baked.App);
+
+    [Fact]
     public void EveryShowAndTheSignTimeNotificationRollTheSignInDaysOver() =>
         FreshStatics.Run(typeof(MainHudTests), nameof(SignInRollOver), baked.App);
 
@@ -266,6 +270,30 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
             world.Send(NotificationConstant.SHOW_MAIN_VIEW);
             Assert.Equal(week + 1, record.weekNumber);
             Assert.Single(record.RegisterList, signed => signed);
+        }
+    }
+
+    private static void NoticeComponent(string app)
+    {
+        var stage = new Stage(new BossCallState(3, 10, 10, false, false, false, true));
+        var (world, _) = Open(app, stage);
+        using (world)
+        {
+            const uint boss = 212001;
+            MonsterConfig.dictionary[boss] = new MonsterConfig { id = boss, modelID = "212001", name = "boss_212001" };
+            HudStageLinks.CurrentBossId = () => boss;
+            var holder = new SceneObject("NoticeHolder");
+            holder.SetActive(false);
+            var notice = holder.AddComponent<BossNotice>();
+            notice.redering = holder.AddComponent<EggRendering>();
+            holder.SetActive(true);
+            world.Run(0.1);
+            Assert.Contains(Runtime.Current.Scenes.ActiveScene.RootObjects, o => o.Name == EggRendering.PreviewName && !o.IsDestroying);
+
+            notice.CloseUI();
+            world.Run(0.1);
+            Assert.DoesNotContain(Runtime.Current.Scenes.ActiveScene.RootObjects, o => o.Name == EggRendering.PreviewName && o.Exists);
+            Assert.False(holder.Exists);
         }
     }
 }
