@@ -127,21 +127,16 @@ public sealed partial class Monster
     {
         base.GetAttackDamage(damage, attacker);
         ShowHitEffect();
-        ShowFloatingText(Number(damage), GameConstant.attackColor, Transform.Position);
+        ShowFloatingText(HUDText.AmountText(damage), GameConstant.attackColor, Transform.Position);
     }
 
     /// <summary>Takes ability damage, then shows its number.</summary>
     public override void GetAbilityPower(float damage, Actor attacker)
     {
         base.GetAbilityPower(damage, attacker);
-        ShowFloatingText(Number(damage), GameConstant.skillDmgColor, Transform.Position);
+        ShowFloatingText(HUDText.AmountText(damage), GameConstant.skillDmgColor, Transform.Position);
     }
 
-    private static string Number(float damage) => MathF.Ceiling(damage).ToString("0", CultureInfo.InvariantCulture);
-
-    private static void ShowFloatingText(string content, Colour colour, Vector3 at)
-    {
-        if (GameFacade.Instance.RetrieveProxy(MainProxy.NAME) is MainProxy proxy)
-            UIMgr.HUD(content, NumberFontSize, colour, at, proxy.HUDNormal);
-    }
+    private static void ShowFloatingText(string content, Colour colour, Vector3 at) =>
+        MainProxy.ShowHUD(content, NumberFontSize, colour, at, crit: false);
 }

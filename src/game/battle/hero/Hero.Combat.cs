@@ -238,8 +238,7 @@ public sealed partial class Hero
         attacker.GetAbilityPower(ReboundRatio * damage, this);
         var mark = Stockroom.GetInstance(ReboundAsset);
         UIManager.AddChild(mark, UILayer.BelowMainUI);
-        var at = UIMgr.MainCamera2Canvas(attacker.Transform.Position);
-        mark.Transform.LocalPosition = new Vector3(at.X, at.Y + ReboundMarkLift, 0f);
+        mark.Transform.LocalPosition = Global.World2Canvas(attacker.Transform.Position) + new Vector3(0f, ReboundMarkLift, 0f);
         mark.Transform.LocalScale = new Vector3(ReboundMarkScale);
     }
 
@@ -264,6 +263,12 @@ public sealed partial class Hero
     private void Heal(float blood)
     {
         HP = hp + blood;
+        PlaySuckBloodEffect(blood);
+    }
+
+    /// <summary>The life-steal mark at her feet and the heal number over her.</summary>
+    public void PlaySuckBloodEffect(float blood)
+    {
         PlaceOnStage(Stockroom.GetInstance(LifeStealAsset), Transform.Position);
         ShowHeal(blood);
     }

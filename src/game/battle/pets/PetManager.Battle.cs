@@ -43,6 +43,7 @@ public sealed partial class PetManager
         petObj.Transform.Position = new Vector3(at.X, 0f, at.Y);
 
         petObj.Transform.LocalScale = new Vector3(cfg.modelSize);
+        petObj.Layer = GameConstant.PetLayer;
         petObj.Tag = PetTag;
         var pet = petObj.AddComponent<Pet>();
         pet.Initialize(cfg);

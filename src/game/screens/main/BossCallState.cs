@@ -11,11 +11,8 @@ namespace Pinebrake.Game;
 public readonly record struct BossCallState(uint level, uint killCount, uint killFullCount, bool bossCalled, bool crazyMode,
     bool passRunning, bool canCallBoss)
 {
-    /// <summary>Every third level holds a boss.</summary>
-    public const uint BossLevelStep = 3;
-
     /// <summary>The call-boss button is offered: a boss level, its kills full, no boss called and no pass under way.</summary>
-    public bool Offered => level % BossLevelStep == 0 && killCount >= killFullCount && !bossCalled && !passRunning;
+    public bool Offered => Map.IsBossLevel(level) && killCount >= killFullCount && !bossCalled && !passRunning;
 
     /// <summary>A call is taken: the stage allows one, and no pass is under way (it would call the beaten boss again).</summary>
     public bool Callable => canCallBoss && !passRunning;

@@ -15,8 +15,6 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
     public const string FloorPrefix = "第";
     public const string FloorSuffix = "层";
     public const string ShareParameter = "Share";
-    public const string TopHeadViewName = "TopHeadView";
-    public const string EggRenderingName = "_EggRendering";
     public const string RenderingName = "_Rendering";
     public const string HideLog = "隐藏界面";
     public const string ChangeSkillLog = "更换技能：";
@@ -100,6 +98,9 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
             case NotificationConstant.GET_SHARING_REWARDS:
                 GetSharingRewards();
                 break;
+            case NotificationConstant.GET_SIGN_TIME_UPDATE:
+                RewardMissionUpdate();
+                break;
         }
     }
 
@@ -120,10 +121,12 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
         Log.Info(HideLog);
     }
 
-    /// <summary>Run at every show: the buttons, the first-login name, the launch notice once, the skills and the top bar.</summary>
+    /// <summary>Run at every show: the buttons, the sign-in days, the first-login name, the launch notice once, the skills and the
+    /// top bar.</summary>
     public void Init()
     {
         InitEven();
+        RewardMissionUpdate();
         FriestLogin();
         if (isLastOpen)
         {
@@ -132,7 +135,7 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
         }
         InitSkill();
         var root = view!.Transform;
-        if (root.Find(TopHeadViewName) is { } leftover)
+        if (root.Find(TopHeadView.ViewName) is { } leftover)
             leftover.SceneObject.Destroy();
         SendNotification(NotificationConstant.SHOW_TOP_HEAD_VIEW, root);
         var chat = view.chatBtn;
@@ -144,6 +147,9 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
         var record = Global.PlayerVO;
         AnalyticsTracker.SetAccount(record.uid ?? "", record.name ?? "", StoreLabel);
     }
+
+    /// <summary>Rolls the weekly sign-in's days and weeks over to the device's local clock.</summary>
+    public static void RewardMissionUpdate() => SignInDay.RewardMissionUpdate(Global.PlayerVO, GameClock.LocalNow);
 
     /// <summary>Each button loses every listener, then gets exactly its own.</summary>
     public void InitEven()
@@ -262,7 +268,7 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
     /// <summary>Warns of the boss, unless a model preview is open: then the heroine walks on at once.</summary>
     public void ShowBossNotice()
     {
-        if (SceneObject.Find(EggRenderingName) is { ActiveInHierarchy: true } || SceneObject.Find(RenderingName) is { ActiveInHierarchy: true })
+        if (SceneObject.Find(EggRendering.PreviewName) is { ActiveInHierarchy: true } || SceneObject.Find(RenderingName) is { ActiveInHierarchy: true })
         {
             Hero.ins?.DoMoveDestination();
             return;

@@ -36,4 +36,12 @@ public sealed class MainProxy : Proxy
         HUDNormal = new HUDSettings(StyleLayer, Stockroom.GetAsset<Engine.Font>(HUDFont), NormalEnterScale, NormalEnterDuration, ExitOffset, ExitDuration);
         HUDCrit = new HUDSettings(StyleLayer, Stockroom.GetAsset<Engine.Font>(HUDFont), CritEnterScale, CritEnterDuration, ExitOffset, ExitDuration);
     }
+
+    /// <summary>A floating text over the world point <paramref name="at"/>, in the normal or the critical style; nothing before the
+    /// facade holds this proxy.</summary>
+    public static void ShowHUD(string content, int fontSize, Engine.Colour colour, Vector3 at, bool crit)
+    {
+        if (GameFacade.Instance.RetrieveProxy(NAME) is MainProxy proxy)
+            UIMgr.HUD(content, fontSize, colour, at, crit ? proxy.HUDCrit : proxy.HUDNormal);
+    }
 }

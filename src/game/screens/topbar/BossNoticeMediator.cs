@@ -8,8 +8,6 @@ public sealed class BossNoticeMediator : Mediator, IUIDataModel
 {
     public new const string NAME = "BossNoticeMediator";
 
-    private const int BossQuality = 1;
-
     private BossNoticeView? view;
 
     public BossNoticeMediator()
@@ -54,20 +52,13 @@ public sealed class BossNoticeMediator : Mediator, IUIDataModel
             v.closeBtn.OnClick.RemoveAllListeners();
             v.closeBtn.OnClick.AddListener(CloseUI);
         }
-        if (HudStageLinks.CurrentBossId() is { } id)
-        {
-            var row = MonsterConfig.Get(id);
-            v.BossNameTxt?.SetLang(row.name);
-            v.redering?.ShowEggModel(true, row.modelID, false, BossQuality);
-        }
+        BossNotice.ShowBoss(v.BossNameTxt, v.redering);
     }
 
     /// <summary>Takes the preview away, sends the heroine on and hides the notice.</summary>
     public void CloseUI()
     {
-        if (SceneObject.Find(EggRendering.PreviewName) is { ActiveInHierarchy: true } preview)
-            preview.Destroy();
-        Hero.ins?.DoMoveDestination();
+        BossNotice.LeavePreview();
         UIMgr.hideUI(BossNoticeView.ViewName);
     }
 

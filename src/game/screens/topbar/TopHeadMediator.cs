@@ -76,6 +76,10 @@ public sealed class TopHeadMediator : Mediator, IUIDataModel
     public static float ExperienceFill(float exp, float expLower, float expUpper) =>
         expUpper > expLower ? (exp - expLower) / (expUpper - expLower) : 1f;
 
+    /// <summary>A ready instance of a view asset with its component of type <typeparamref name="T"/>, as the screen manager loads
+    /// views.</summary>
+    public static T? LoadUIViewSync<T>(string panelName) where T : class => UIMgr.LoadUIViewSync<T>(panelName);
+
     public void Reset()
     {
     }

@@ -38,6 +38,8 @@ public sealed class PetTests
         var pet = Bring(world, HeroWorld.Pet);
         Assert.Equal("Pet_10101", pet.SceneObject.Name);
         Assert.Equal(("Pet", world.StageObject.Transform), (pet.SceneObject.Tag, pet.Transform.Parent));
+        // On the pets' own layer, whatever layer its model was made on: a box skill of hers finds monsters, not pets.
+        Assert.Equal(GameConstant.PetLayer, pet.SceneObject.Layer);
         float fromOrigin = new Vector2(pet.Transform.Position.X, pet.Transform.Position.Z).Length();
         Assert.InRange(fromOrigin, 1f, 2f);
         Assert.Equal(0f, pet.Transform.Position.Y);

@@ -48,6 +48,14 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
     public void APassedLevelShowsTheFloorAndTheBannerForTwoSecondsAndTheFirstShowAsksForTheNoticeOnce() =>
         FreshStatics.Run(typeof(MainHudTests), nameof(Banner), baked.App);
 
+    [Fact]
+    public void TheNoticeComponentFilmsTheBossWhenShownAndItsCloseTakesThePreviewAndItselfAway() =>
+        FreshStatics.Run(typeof(MainHudTests), nameof(NoticeComponent), baked.App);
+
+    [Fact]
+    public void EveryShowAndTheSignTimeNotificationRollTheSignInDaysOver() =>
+        FreshStatics.Run(typeof(MainHudTests), nameof(SignInRollOver), baked.App);
+
     private sealed class Stage
     {
         public BossCallState State;
@@ -228,6 +236,64 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
 
             world.Driver.Tap(Hud + "Bottom/BagBtn");
             Assert.Contains(NotificationConstant.SHOW_PLAYER_VIEW, listener.Heard);
+        }
+    }
+
+    private static void SignInRollOver(string app)
+    {
+        var stage = new Stage(new BossCallState(2, 0, 10, false, false, false, true));
+        var (world, _) = Open(app, stage);
+        using (world)
+        {
+            // The first show stamps a new record's day and lays out the week's seven unsigned days.
+            var record = Global.PlayerVO;
+            Assert.False(string.IsNullOrEmpty(record.LastRegiTime));
+            Assert.Equal(SignInDay.DaysInWeek, record.RegisterList.Count);
+            Assert.DoesNotContain(true, record.RegisterList);
+            int week = record.weekNumber;
+
+            // Two weeks away: the notification alone moves to a new week and clears the days signed in the old one.
+            var now = Runtime.Current.Host.Clock.GetLocalNow().DateTime;
+            string old = now.AddDays(-14).ToString(SignInDay.StampFormat, System.Globalization.CultureInfo.InvariantCulture);
+            record.LastRegiTime = old;
+            record.RegisterList[0] = true;
+            record.isRegister = true;
+            world.Send(NotificationConstant.GET_SIGN_TIME_UPDATE);
+            Assert.Equal(week + 1, record.weekNumber);
+            Assert.NotEqual(old, record.LastRegiTime);
+            Assert.False(record.isRegister);
+            Assert.DoesNotContain(true, record.RegisterList);
+
+            // A day signed today stays signed through the next show.
+            record.RegisterList[SignInDay.Weekday(SignInDay.DayOf(now)) - 1] = true;
+            world.Send(NotificationConstant.HIDE_MAIN_VIEW);
+            world.Send(NotificationConstant.SHOW_MAIN_VIEW);
+            Assert.Equal(week + 1, record.weekNumber);
+            Assert.Single(record.RegisterList, signed => signed);
+        }
+    }
+
+    private static void NoticeComponent(string app)
+    {
+        var stage = new Stage(new BossCallState(3, 10, 10, false, false, false, true));
+        var (world, _) = Open(app, stage);
+        using (world)
+        {
+            const uint boss = 212001;
+            MonsterConfig.dictionary[boss] = new MonsterConfig { id = boss, modelID = "212001", name = "boss_212001" };
+            HudStageLinks.CurrentBossId = () => boss;
+            var holder = new SceneObject("NoticeHolder");
+            holder.SetActive(false);
+            var notice = holder.AddComponent<BossNotice>();
+            notice.redering = holder.AddComponent<EggRendering>();
+            holder.SetActive(true);
+            world.Run(0.1);
+            Assert.Contains(Runtime.Current.Scenes.ActiveScene.RootObjects, o => o.Name == EggRendering.PreviewName && !o.IsDestroying);
+
+            notice.CloseUI();
+            world.Run(0.1);
+            Assert.DoesNotContain(Runtime.Current.Scenes.ActiveScene.RootObjects, o => o.Name == EggRendering.PreviewName && o.Exists);
+            Assert.False(holder.Exists);
         }
     }
 }
