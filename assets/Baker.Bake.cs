@@ -57,6 +57,13 @@ public sealed partial class Baker
         EffectTemplates.Add(Bundle(Catalogue.EffectBundle), SwordEffects.All);
         foreach (var effect in SwordEffects.All)
             Pair(effect.Name, Catalogue.EffectBundle);
+        foreach (var placed in CoinPieces.Add(Bundle(CoinPieces.Bundle), content))
+            Pair(placed, CoinPieces.Bundle);
+        foreach (var (name, family, bundle) in Catalogue.Fonts)
+        {
+            Bundle(bundle).AddData(name, new Font { Family = family });
+            Pair(name, bundle);
+        }
         foreach (var sound in Sounds.All)
         {
             var synth = sound.Make();

@@ -47,6 +47,18 @@ public static class Catalogue
         new(LoadingScreen.ViewName, "screens/LoadingScreen.cs", "ui/loadingview.ab", LoadingScreen.BuildView),
         new(LoginScreen.Name, "screens/LoginScreen.cs", "ui/loginui.ab", LoginScreen.Build),
         new(TestLoginScreen.Name, "screens/TestLoginScreen.cs", "ui/testloginui.ab", TestLoginScreen.Build),
+        new(MainScreen.Name, "screens/MainScreen.cs", "ui/mainview.ab", MainScreen.Build),
+        new(TopHeadScreen.Name, "screens/TopHeadScreen.cs", "ui/topheadview.ab", TopHeadScreen.Build),
+        new(BossNoticeScreen.Name, "screens/BossNoticeScreen.cs", "ui/bossnotice.ab", BossNoticeScreen.Build),
+        new(BattleBars.HeroBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Hero),
+        new(BattleBars.MonsterBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Monster),
+        new(BattleBars.KillMarker, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Marker),
+    ];
+
+    /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
+    public static IReadOnlyList<(string Name, string? Family, string Bundle)> Fonts { get; } =
+    [
+        ("STHUPO", null, "font/sthupo.ab"),
     ];
 
     /// <summary>Atlases by name, from a folder of SVG files under sprites/.</summary>
@@ -57,5 +69,6 @@ public static class Catalogue
         (IconsAtlas, "sprites/icons", "ui/iconsatlas.ab"),
         (TxtsAtlas, "sprites/txts", "ui/txtsatlas.ab"),
         ("Atlas_Loading", "sprites/loading", "ui/atlas_loading.ab"),
+        ("Atlas_Hud", "sprites/hud", "ui/atlas_hud.ab"),
     ];
 }

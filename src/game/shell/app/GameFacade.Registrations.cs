@@ -10,7 +10,7 @@ public sealed partial class GameFacade
     /// <summary>The proxies, by name, in registration order.</summary>
     internal static readonly List<(string Name, Func<IProxy>? Make)> Proxies =
     [
-        ("MainProxy", null),
+        ("MainProxy", static () => new MainProxy()),
         ("PackProxy", null),
         ("FashionProxy", null),
         ("RoleInfoProxy", static () => new RoleInfoProxy()),
@@ -20,13 +20,13 @@ public sealed partial class GameFacade
     /// <summary>The screen mediators, by name, in registration order.</summary>
     internal static readonly List<(string Name, Func<IMediator>? Make)> Mediators =
     [
-        ("MainMediator", null),
+        ("MainMediator", static () => new MainMediator()),
         ("RewardMediator", null),
         ("PetMediator", null),
         ("ChatMediator", null),
         ("MailMediator", null),
         ("SettingMediator", null),
-        ("BossNoticeMediator", null),
+        ("BossNoticeMediator", static () => new BossNoticeMediator()),
         ("NoticeMediator", null),
         ("DeadPanelMediator", null),
         ("LoadingMediator", static () => new LoadingMediator()),
@@ -36,7 +36,7 @@ public sealed partial class GameFacade
         ("BuyPopWindwosMediator", null),
         ("FightEndMediator", null),
         ("PlayerMediator", null),
-        ("TopHeadMediator", null),
+        ("TopHeadMediator", static () => new TopHeadMediator()),
         ("SkillPanelMediator", null),
         ("FulfillmentMediator", null),
         ("RankingMediator", null),
