@@ -117,7 +117,8 @@ public sealed partial class Monster
             return;
         float damage = Formula.Damage(AttackDamage);
         var shot = Stockroom.GetInstance(BulletMover.AssetName);
-        var mover = shot.GetComponent<BulletMover>() ?? throw new InvalidOperationException(BulletMover.AssetName + " carries no projectile");
+        // The template may be the bare effect: the mover then joins it, and stays with it in the pool.
+        var mover = shot.GetComponent<BulletMover>() ?? shot.AddComponent<BulletMover>();
         mover.Emit(this, attackTarget, emitPosition, damage);
     }
 

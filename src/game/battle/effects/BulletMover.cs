@@ -5,6 +5,7 @@ namespace Pinebrake.Game;
 
 /// <summary>A projectile: flies on a short arc from the shooter's hand to the target's head and deals its damage on arrival.</summary>
 /// <remarks>The hit rolls no dodge and raises nothing on the shooter; a dead shooter or target makes it land without effect.</remarks>
+[BundleType]
 public sealed class BulletMover : Component
 {
     /// <summary>The pooled template that carries this component.</summary>

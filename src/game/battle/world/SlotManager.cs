@@ -5,6 +5,7 @@ namespace Pinebrake.Game;
 
 /// <summary>A ring of places around its actor that followers reserve, so that they stand around it rather than on one spot.</summary>
 /// <remarks>The ring does not turn with its owner: slot 0 lies along the world's forward axis.</remarks>
+[BundleType]
 public sealed class SlotManager : Component
 {
     /// <summary>Larger than any squared distance in a ring, so that the first free slot always wins over it.</summary>

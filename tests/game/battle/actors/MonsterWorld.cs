@@ -68,7 +68,13 @@ internal sealed class MonsterWorld : IDisposable
 
         foreach (var name in new[] { Monster.WeaponAsset, Monster.MaskAsset(1), Monster.HitEffect, Monster.DieEffect, Monster.CastEffect })
             Pool(name, _ => { });
-        Pool(BulletMover.AssetName, o => o.AddComponent<BulletMover>());
+        // Half the shots carry their mover already, as a template may; the others are the bare effect.
+        int shots = 0;
+        Pool(BulletMover.AssetName, o =>
+        {
+            if (shots++ % 2 == 0)
+                o.AddComponent<BulletMover>();
+        });
         F.Frame();
     }
 
