@@ -4,10 +4,11 @@ namespace Pinebrake.Assets;
 public static class Catalogue
 {
     public const string HeroBundle = "role/role04.ab";
-    public const string MonsterBundle = "monster/blob01.ab";
+    public const string MonsterBundle = ActorCatalogue.MeadowBundle;
     public const string WorldBundle = "scene/world001.ab";
     public const string SoundBundle = "sound/sound.ab";
     public const string EffectBundle = "effect/sword.ab";
+    public const string BattleEffectBundle = "effect/battle.ab";
     public const string ManifestBundle = "StreamingAssets";
     public const string ManifestAsset = "AssetBundleManifest";
     public const string PairsFile = "StockroomPairs.json";
@@ -22,16 +23,12 @@ public static class Catalogue
 
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
     [
-        ("models/Heroine.cs", HeroBundle, Heroine.Body),
-        ("models/Heroine.cs", HeroBundle, Heroine.Hair),
-        ("models/Heroine.cs", HeroBundle, Heroine.Weapon),
-        ("models/HornedBlob.cs", MonsterBundle, HornedBlob.Build),
         ("screens/LogoScreen.cs", LogoScreen.Bundle, LogoScreen.Motion),
     ];
 
     public static IReadOnlyList<(string Source, string Bundle, Func<WorldRecipe> Build, string Music, string[] Monsters)> Worlds { get; } =
     [
-        ("worlds/PineMeadow.cs", WorldBundle, PineMeadow.Build, Sounds.MeadowTune, [HornedBlob.Name]),
+        ("worlds/PineMeadow.cs", WorldBundle, PineMeadow.Build, Sounds.MeadowTune, [HornedBlob.Name, MushroomWalker.Name, SeedSprite.Name, StumpGolem.Name, MossTurtle.Name, BlobKing.Name, MonsterGear.WeaponName, MonsterGear.MeadowMaskName]),
     ];
 
     /// <summary>Screens, each a template of its own bundle.</summary>

@@ -44,6 +44,11 @@ public sealed partial class Monster
         if (animDispatcher != null)
             animDispatcher.OnEventDispatch -= AnimationEventHandler;
         OnHurt -= OnHurtHandler;
+        if (GetComponent<BuffableEntity>() is { } buffs)
+        {
+            buffs.EndAll();
+            buffs.DestroySelf();
+        }
         if (wasCalledBoss)
         {
             AchieveDataManager.SetData(AchieveEnum.KILL_BOSS_NUMBER, 1);
@@ -54,6 +59,11 @@ public sealed partial class Monster
         {
             TaskDataStatistics.Gather(KillEnemyTask, 1);
             AchieveDataManager.SetData(AchieveEnum.KILL_ENEMY_NUMBER, 1);
+        }
+        if (isBoss && cfg != null)
+        {
+            foreach (var elf in cfg.elfs)
+                RemoveElf(elf);
         }
         DestroySelf();
     }

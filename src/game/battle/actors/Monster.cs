@@ -143,6 +143,8 @@ public sealed partial class Monster : Actor
         Join2BaseProperties(Property.MoveSpeed, row.MoveSpeed);
         RebaseProperties();
         SetScale(row.modelSize);
+        if (GetComponent<BuffableEntity>() != null)
+            CalcProperties();
         hp = HealthPoint;
     }
 
@@ -166,16 +168,23 @@ public sealed partial class Monster : Actor
         mask.Transform.LocalScale = Vector3.One;
 
         OnHurt += OnHurtHandler;
+        if (isBoss && hasElf)
+        {
+            foreach (var elf in Config.elfs)
+                AddElf(elf);
+        }
     }
 
     /// <summary>The mask every monster of a world wears: "2", the world number, "0000".</summary>
     public static string MaskAsset(byte world) => "2" + world.ToString(System.Globalization.CultureInfo.InvariantCulture) + "0000";
 
-    /// <summary>Rebuilds the current stats from the base, keeping the share of health the monster had.</summary>
+    /// <summary>Rebuilds the current stats from the base, the stat buffs of its own list and its passives, keeping the share of health the monster had.</summary>
     public override void CalcProperties()
     {
         float share = isDead ? 0f : HP / HealthPoint;
         RebaseProperties();
+        AddBuffProperties();
+        AddElfProperties();
         if (share > 0f)
             HP = share * HealthPoint;
     }
