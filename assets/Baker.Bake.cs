@@ -54,7 +54,7 @@ public sealed partial class Baker
             }
             content.References.Add((source, "sound", music));
             content.References.AddRange(monsters.Select(m => (source, "model", m)));
-            WorldScene.Add(Bundle(bundle), world, GlbWriter.Write);
+            WorldScene.Add(Bundle(bundle), world, GlbWriter.Write, source);
             Pair(world.SceneName, bundle);
             Pair(world.SceneName + WorldScene.NavMeshSuffix, bundle);
         }
