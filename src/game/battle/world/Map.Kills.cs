@@ -24,6 +24,7 @@ public sealed partial class Map
     public void OnMonsterDeath(Actor actor)
     {
         actor.onDieEnd -= OnMonsterDeath;
+        AdoptRecordProgress();
         killCount += crazyMode ? (uint)_crazyAddition : 1u;
         float coin = Formula.CoinDrop(Global.GoldRatio, level) * (hero?.GetCoinAddRatio ?? 1f);
         float exp = KillExp(level);

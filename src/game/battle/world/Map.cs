@@ -159,6 +159,7 @@ public sealed partial class Map : Component, IPetStage
 
     protected override void OnFrame()
     {
+        AdoptRecordProgress();
         if (_crazyMode)
         {
             _crazyTimer += Time.DeltaTime;

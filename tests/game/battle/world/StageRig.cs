@@ -96,7 +96,7 @@ internal sealed class StageRig : IDisposable
     }
 
     /// <summary>Equipment rows of the shipped id scheme (prefix of type and line, then the star), for the boxes to roll into.</summary>
-    private static void AddEquipmentRows()
+    public static void AddEquipmentRows()
     {
         foreach (uint type in new uint[] { 1, 2, 3 })
             for (uint line = 1; line <= 4; line++)
@@ -114,6 +114,14 @@ internal sealed class StageRig : IDisposable
                         boxBonus = 1,
                     };
                 }
+    }
+
+    /// <summary>The first outfit's rows (weapon, body and hair of set 4), which the shipped fashion table does not hold yet.</summary>
+    public static void AddFirstOutfitRows()
+    {
+        foreach (var (id, type, model) in new (uint, uint, string)[]
+                 { (650410, 1, "Role04_Weapon"), (650420, 2, "Role04_Body"), (650430, 3, "Role04_Hair") })
+            FashionConfig.dictionary[id] = new FashionConfig { FashionId = id, FashionType = type, Model = model, EffectNum = 4 };
     }
 
     /// <summary>Runs frames for <paramref name="seconds"/> of game time.</summary>

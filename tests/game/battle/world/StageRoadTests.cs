@@ -292,6 +292,84 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         rig.NoErrors();
     }
 
+    [Fact]
+    public void AFloorAndKillCountWrittenToTheRecordByOfflineEarningsReachTheStageAndTheNextKillCountsOn() =>
+        FreshStatics.Run(typeof(StageRoadTests), nameof(OfflineProgress), baked.App);
+
+    private static void OfflineProgress(string app)
+    {
+        using var rig = new StageRig(app);
+        var map = rig.Map;
+        GoTo(rig, 1);
+        map.killCount = 3;
+        // What the offline earnings write: a later floor, stopped on a boss floor with its count full.
+        Global.PlayerVO.mapLevel = 6;
+        Global.PlayerVO.mapKillCount = 12;
+        rig.Run(0.1);
+        Assert.Equal((6u, 12u), (map.level, map.killCount));
+        Assert.Equal(6u, Global.PlayerVO.maxMapLevel);
+        Assert.Equal(1, rig.Sent.Count(NotificationConstant.PASS_LEVEL));
+        Assert.True(HudStageLinks.State() is { Offered: true, level: 6 });
+        Assert.NotEqual(0u, map.currentBossId);
+
+        // Written just before a kill, a count is taken by that kill and not overwritten.
+        Global.PlayerVO.mapKillCount = 20;
+        map.OnMonsterDeath(Foe(map, "next"));
+        Assert.Equal(21u, map.killCount);
+        Assert.Equal(21u, Global.PlayerVO.mapKillCount);
+        rig.NoErrors();
+    }
+
+    [Fact]
+    public void CrazyModeOpensAfterItsCountDownMultipliesKillsAndEndsAfter60SecondsOrAtDeath() =>
+        FreshStatics.Run(typeof(StageRoadTests), nameof(CrazyMode), baked.App);
+
+    private static void CrazyMode(string app)
+    {
+        using var rig = new StageRig(app);
+        var map = rig.Map;
+        GoTo(rig, 1);
+        map.bossCalled = true;
+        Assert.False(map.OpenCrazyMode());
+        map.bossCalled = false;
+
+        Assert.True(map.OpenCrazyMode());
+        Assert.False(map.OpenCrazyMode());
+        Assert.Equal(ActorStatus.Transfer, rig.Hero.status);
+        Assert.Equal("B", map.sourcePoint!.name);
+        rig.Run(Map.CountDownSeconds + 0.1);
+        Assert.True(map.crazyMode);
+        Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_CRAZY_MODE_VIEW));
+        map.OpenCrazyShowTime();
+        Assert.Contains(rig.Hero.elfs, e => e.id == Map.ShowTimeElf);
+
+        rig.Hero.exp = 0;
+        float coins = Global.PlayerVO.Coin;
+        map.OnMonsterDeath(Foe(map, "a"));
+        map.OnMonsterDeath(Foe(map, "b"));
+        Assert.Equal(2 * (uint)Map._crazyAddition, map.killCount);
+        Assert.Equal(2 * Map._crazyAddition * Formula.CoinDrop(Global.GoldRatio, 1), Global.PlayerVO.Coin - coins, 2);
+        Assert.Equal(2 * Map._crazyAddition * Map.KillExp(1), rig.Hero.exp);
+        // Two crazy kills fill the count of 10: the level passes.
+        rig.Run(0.2);
+        Assert.True(map.passRunning);
+        rig.Run(Map._crazyDuration);
+        Assert.False(map.crazyMode);
+        Assert.False(map.crazyShowTime);
+        Assert.DoesNotContain(rig.Hero.elfs, e => e.id == Map.ShowTimeElf);
+        Assert.Equal(1, rig.Sent.Count(NotificationConstant.HIDE_CRAZY_MODE_VIEW));
+
+        rig.Run(1);
+        Assert.True(map.OpenCrazyMode());
+        rig.Run(Map.CountDownSeconds + 0.1);
+        Assert.True(map.crazyMode);
+        rig.Hero.Die(true);
+        Assert.False(map.crazyMode);
+        Assert.False(map.OpenCrazyMode());
+        Assert.Equal(2, rig.Sent.Count(NotificationConstant.HIDE_CRAZY_MODE_VIEW));
+        rig.NoErrors();
+    }
+
     /// <summary>Starts the stage at <paramref name="level"/>, with its lists and boss drawn.</summary>
     private static void GoTo(StageRig rig, uint level)
     {
