@@ -182,19 +182,24 @@ public sealed partial class RewardMediator
         v.equipCon?.SetActive(false);
         v.petIcon?.SceneObject.SetActive(false);
         v.rebornCoinCon?.SetActive(false);
+        // The tips icon shows only with the item that uses it (a skill, a daily reward) or the notice that presets its kind.
+        v.TipsIcon?.SceneObject.SetActive(false);
         btnShow(false, false, false, false, false, false, false, false, false);
-        foreach (var home in new Transform?[] { v.boxIcon?.Transform, v.equipCon?.Transform, v.petIcon?.Transform })
+        // Every picture that pops, bobs or flies goes back to its home place and size, so that none shows where the last
+        // flight left it.
+        Transform?[] homes =
+        [
+            v.boxIcon?.Transform, v.equipCon?.Transform, v.petIcon?.Transform, v.rebornCoinCon?.Transform, v.TipsIcon?.Transform,
+            v.rebornCoinImage?.Transform, v.coinImage?.Transform, v.diamondImage?.Transform, v.fashionIcon?.Transform,
+            v.catFoodIcon?.Transform, v.reviveIcon?.Transform, v.arousalIcon?.Transform, v.DollVoucherIcon?.Transform, v.expIcon?.Transform,
+        ];
+        foreach (var home in homes)
         {
             if (home == null)
                 continue;
             home.KillTweens();
             home.LocalPosition = System.Numerics.Vector3.Zero;
-        }
-        foreach (var image in new Transform?[]
-            { v.boxIcon?.Transform, v.equipCon?.Transform, v.petIcon?.Transform, v.fashionIcon?.Transform, v.reviveIcon?.Transform, v.arousalIcon?.Transform })
-        {
-            if (image != null)
-                image.LocalScale = System.Numerics.Vector3.One;
+            home.LocalScale = System.Numerics.Vector3.One;
         }
         isClicked = false;
     }

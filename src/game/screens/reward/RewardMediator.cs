@@ -128,6 +128,8 @@ public sealed partial class RewardMediator : Mediator, IUIDataModel
             view.titleTxt.Value = templateTitle;
         if (view.descTxt != null)
             view.descTxt.Value = templateDesc;
+        // A notice that waits for its tap at once must not show the last reward's pictures where they landed.
+        ResetAll();
         ShowView(data);
         runTitle = view.titleTxt?.Value ?? "";
         runDesc = view.descTxt?.Value ?? "";

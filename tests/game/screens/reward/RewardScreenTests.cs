@@ -151,6 +151,18 @@ public sealed class RewardScreenTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Equal([RewardMediator.KindDaily, RewardMediator.KindCoin], kinds);
             Assert.Equal(coins + 10, record.Coin, 2);
             Assert.False(world.Driver.FindAny(Panel)!.ActiveInHierarchy);
+
+            // A picture that flew away comes back home for the next item that shows it.
+            Send(new RewardData { revive = 1 }, null);
+            Send(new RewardData { revive = 1 }, null);
+            var icon = screen.View!.reviveIcon!.Transform;
+            world.Driver.RunUntil(() => screen.currentStage == 2, StepTimeout, "the first revive item");
+            world.Driver.Tap(Take);
+            world.Driver.RunUntil(() => screen.Waiting == 0 && screen.currentStage == 2, StepTimeout, "the second revive item");
+            Assert.True(icon.SceneObject.ActiveInHierarchy);
+            Assert.Equal(0f, icon.LocalPosition.X, 3);
+            Assert.Equal(1f, icon.LocalScale.X, 3);
+            Assert.Equal([RewardMediator.KindRevive], TapThrough(world, screen));
         }
     }
 
