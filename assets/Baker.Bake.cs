@@ -58,7 +58,7 @@ public sealed partial class Baker
             Pair(world.SceneName, bundle);
             Pair(world.SceneName + WorldScene.NavMeshSuffix, bundle);
         }
-        foreach (var (effects, bundle) in new[] { (SwordEffects.All, Catalogue.EffectBundle), (BattleEffects.All, Catalogue.BattleEffectBundle) })
+        foreach (var (effects, bundle) in new[] { (SwordEffects.All, Catalogue.EffectBundle), (BattleEffects.All, Catalogue.BattleEffectBundle), (BuffEffects.All, Catalogue.BattleEffectBundle) })
         {
             content.Effects.AddRange(effects);
             EffectTemplates.Add(Bundle(bundle), effects);
@@ -137,6 +137,13 @@ public sealed partial class Baker
             total += bytes.Length;
             Put(bundleDir, name, bytes);
             dependencies.bundles.Add(new DependencyManifestEntry { name = name });
+        }
+        // A built-in template is its template's JSON as baked; its references point into the bundles, as in the bundle itself.
+        foreach (var (template, bundle, resource) in Catalogue.BuiltInTemplates)
+        {
+            var baked = Engine.Bundle.FromBytes(bundles[bundle].ToBytes(), bundle);
+            Put(resourceDir, resource, baked.ReadEntry($"templates/{template}.json")
+                ?? throw new BakeException($"bundle {bundle} holds no template {template}"));
         }
         var manifest = new BundleWriter(Catalogue.ManifestBundle);
         manifest.AddDependencyManifest(Catalogue.ManifestAsset, dependencies);

@@ -1,3 +1,5 @@
+using Pinebrake.Game;
+
 namespace Pinebrake.Assets;
 
 /// <summary>What the bake makes and in which bundle each thing goes; recipes are named by their source file for error messages.</summary>
@@ -12,6 +14,13 @@ public static class Catalogue
     public const string ManifestBundle = "StreamingAssets";
     public const string ManifestAsset = "AssetBundleManifest";
     public const string PairsFile = "StockroomPairs.json";
+    public const string TwinUpdateBundle = "ui/abloadui.ab";
+
+    /// <summary>Templates that are also built into the program as resources (template, its bundle, the resource's file).</summary>
+    public static IReadOnlyList<(string Template, string Bundle, string Resource)> BuiltInTemplates { get; } =
+    [
+        (UpdateScreen.TwinName, TwinUpdateBundle, AbLoadingUI.ResourceName + ".json"),
+    ];
 
     /// <summary>Full-screen backdrops.</summary>
     public const string BgsAtlas = "BgsAtlas";
@@ -21,6 +30,7 @@ public static class Catalogue
     /// <summary>Pictures of lettering: titles and badges.</summary>
     public const string TxtsAtlas = "TxtsAtlas";
 
+    /// <summary>Models that are not actors: stored as they are, by their own names (actors are in <see cref="ActorCatalogue"/>).</summary>
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
     [
         ("screens/LogoScreen.cs", LogoScreen.Bundle, LogoScreen.Motion),
@@ -39,6 +49,7 @@ public static class Catalogue
         new(ActivityIndicatorScreen.Name, "screens/ActivityIndicatorScreen.cs", "ui/activityindicatorview.ab", ActivityIndicatorScreen.Build),
         new(LogoScreen.Name, "screens/LogoScreen.cs", LogoScreen.Bundle, LogoScreen.Build),
         new(UpdateScreen.Name, "screens/UpdateScreen.cs", "ui/abloadingui.ab", UpdateScreen.Build),
+        new(UpdateScreen.TwinName, "screens/UpdateScreen.cs", TwinUpdateBundle, UpdateScreen.BuildTwin),
         new(NewVersionDialog.Name, "screens/NewVersionDialog.cs", "ui/newversionupdateview.ab", NewVersionDialog.Build),
         new(LoadingScreen.Name, "screens/LoadingScreen.cs", "ui/loadingui.ab", LoadingScreen.Build),
         new(LoadingScreen.ViewName, "screens/LoadingScreen.cs", "ui/loadingview.ab", LoadingScreen.BuildView),

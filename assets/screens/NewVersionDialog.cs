@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pinebrake.Engine;
+using Pinebrake.Game;
 
 namespace Pinebrake.Assets;
 
@@ -24,6 +25,7 @@ public static class NewVersionDialog
     public static SceneObject Build(UiKit ui)
     {
         var root = ui.Screen(Name);
+        root.AddComponent<NewVersionUpdateView>();
         ui.Veil(root.Transform, "Mask", VeilColour);
         var panel = ui.Panel(root.Transform, "Content").At(Anchor.Centre, Vector2.Zero, PanelSize);
         ui.Label(panel.Transform, "Title", "发现新版本", UiStyle.TitleSize).At(Anchor.Top, new Vector2(0, -TitleDrop), TitleSize);

@@ -15,6 +15,7 @@ internal static unsafe partial class DesktopGame
         var host = new DesktopHost(data.Path, window);
         var runtime = new Runtime(host);
         DiagnosticsRig.Install(settings.ShowFps, settings.ShowLog, settings.ShowCommandField);
+        GameResManagerMediator.UseTwinPath = settings.TwinUpdate;
         AndroidSide.Start();
         AndroidSide.StartGameCenter();
         AnalyticsTracker.Listen();

@@ -38,8 +38,14 @@ internal sealed class DesktopHost : EngineHost, IDrawingHost
         }
     }
 
+    /// <summary>Opens only web addresses (http or https) in the browser; anything else is logged and left alone.</summary>
     public override void OpenUrl(string url)
     {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"not opening \"{url}\": only http and https addresses are opened");
+            return;
+        }
         if (!SDL_OpenURL(url))
             Log.Warning($"cannot open {url}: {SDL_GetError()}");
     }

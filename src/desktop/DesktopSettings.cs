@@ -37,6 +37,9 @@ internal sealed record DesktopSettings
     /// <summary>Starts with the test screen (saved or prepared record) in place of the badge and the content check.</summary>
     public bool TestLogin { get; init; }
 
+    /// <summary>Runs the older update path with its own screen in place of the resource check.</summary>
+    public bool TwinUpdate { get; init; }
+
     /// <summary>The app's key with the analytics service.</summary>
     public string AnalyticsAppKey { get; init; } = "";
 

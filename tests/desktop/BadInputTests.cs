@@ -87,13 +87,13 @@ public sealed class BadInputTests
 
         Assert.False(first.HasExited);
         first.Signal("TERM");
-        Assert.Equal(0, first.WaitForExit(TimeSpan.FromSeconds(20)));
+        first.AssertCleanExit(TimeSpan.FromSeconds(20));
 
         // Once the first has gone, the folder is free again.
         using var again = GameProcess.Start(["--data-dir", temp.Path], offscreen);
         Assert.True(again.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), again.Stdout + again.Stderr);
         again.Signal("TERM");
-        Assert.Equal(0, again.WaitForExit(TimeSpan.FromSeconds(20)));
+        again.AssertCleanExit(TimeSpan.FromSeconds(20));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed partial class DiagnosticsFilesTests
             Assert.True(game.WaitForOutput(Started, TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
             Thread.Sleep(TimeSpan.FromSeconds(1));
             game.Signal("TERM");
-            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+            game.AssertCleanExit(TimeSpan.FromSeconds(20));
             ids.Add(Regex.Match(game.Stdout, "获取到的唯一ID：([0-9a-f-]{36})").Groups[1].Value);
         }
 

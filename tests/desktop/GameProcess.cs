@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Xunit;
 
 namespace Pinebrake.Tests.Desktop;
 
@@ -11,6 +12,9 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>Clock ticks per second of /proc's CPU times.</summary>
     private const double ClockTicks = 100;
+
+    /// <summary>How much of each output stream a failed exit shows.</summary>
+    private const int TailLength = 4000;
 
     private readonly Process process;
     private readonly StringBuilder stdout = new();
@@ -116,6 +120,15 @@ internal sealed class GameProcess : IDisposable
         process.WaitForExit(); // drains the redirected output
         return process.ExitCode;
     }
+
+    /// <summary>Fails the test, with the game's last output, unless it ends with code 0 within <paramref name="timeout"/>.</summary>
+    public void AssertCleanExit(TimeSpan timeout)
+    {
+        int code = WaitForExit(timeout);
+        Assert.True(code == 0, $"the game ended with code {code}; output:\n{Tail(Stdout)}\n{Tail(Stderr)}");
+    }
+
+    private static string Tail(string text) => text.Length <= TailLength ? text : text[^TailLength..];
 
     /// <summary>Sends a signal by name ("TERM", "INT").</summary>
     public void Signal(string name)

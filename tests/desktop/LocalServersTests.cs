@@ -33,7 +33,7 @@ public sealed class LocalServersTests
         Assert.True(Directory.Exists(scratch));
 
         game.Signal("TERM");
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        game.AssertCleanExit(TimeSpan.FromSeconds(20));
         Assert.False(Directory.Exists(scratch));
     }
 
@@ -47,7 +47,7 @@ public sealed class LocalServersTests
         Assert.True(game.WaitForOutput("Pinebrake 1.0 on", TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
         Thread.Sleep(TimeSpan.FromSeconds(1));
         game.Signal("TERM");
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        game.AssertCleanExit(TimeSpan.FromSeconds(20));
         Assert.DoesNotContain(Announced, game.Stdout);
     }
 }

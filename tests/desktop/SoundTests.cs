@@ -26,7 +26,7 @@ public sealed class SoundTests
         Assert.True(game.WaitForOutput(Started, TimeSpan.FromSeconds(30)), game.Stdout + game.Stderr);
         RealStart.EnterTheWorld(game, display);
         game.Signal("TERM");
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        game.AssertCleanExit(TimeSpan.FromSeconds(20));
 
         var bytes = File.ReadAllBytes(output);
         var samples = new float[bytes.Length / sizeof(float)];
@@ -52,7 +52,7 @@ public sealed class SoundTests
         Thread.Sleep(TimeSpan.FromSeconds(1));
         Assert.False(game.HasExited);
         game.Signal("TERM");
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        game.AssertCleanExit(TimeSpan.FromSeconds(20));
         Assert.Contains("OnAppQuit ran after", game.Stdout);
     }
 }

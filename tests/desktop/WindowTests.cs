@@ -48,7 +48,7 @@ public sealed class WindowTests
         Assert.True(changed > 100, $"{changed} pixels changed in 2 s: the scene does not move");
 
         game.Signal(signal);
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        game.AssertCleanExit(TimeSpan.FromSeconds(20));
         Assert.Contains(QuitLine, game.Stdout);
         Assert.Equal("", game.Stderr);
     }
@@ -99,7 +99,7 @@ public sealed class WindowTests
         Assert.InRange(pressed / released, 0.70, 0.88);
 
         game.Signal("TERM");
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        game.AssertCleanExit(TimeSpan.FromSeconds(20));
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class WindowTests
 
         game.Signal("TERM");
         var signalled = DateTime.UtcNow;
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        game.AssertCleanExit(TimeSpan.FromSeconds(20));
         var quit = game.Stdout.Split('\n').Single(l => l.Contains(QuitLine));
         long frames = long.Parse(quit.Split(' ')[^2]);
         double most = (signalled - started).TotalSeconds * FrameRate, least = (signalled - running).TotalSeconds * FrameRate;
@@ -160,7 +160,7 @@ public sealed class WindowTests
             Assert.True(image[x, y] != (0, 0, 0), $"corner ({x}, {y}) is not drawn");
 
         game.Signal("TERM");
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        game.AssertCleanExit(TimeSpan.FromSeconds(20));
     }
 
     private static string XTool(XvfbDisplay display, params string[] args) => Desktop.XTool.Run(display, args);

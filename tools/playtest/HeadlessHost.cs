@@ -13,4 +13,9 @@ public sealed class HeadlessHost : SteppedHost, IDrawingHost
     public bool DrawsFrames => false;
 
     public override string PackagedFolder => packagedFolder;
+
+    /// <summary>The addresses the game asked to open in a browser, in order.</summary>
+    public List<string> OpenedUrls { get; } = new();
+
+    public override void OpenUrl(string url) => OpenedUrls.Add(url);
 }

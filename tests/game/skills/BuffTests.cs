@@ -32,6 +32,9 @@ public sealed class BuffTests
     [Fact]
     public void AMonstersDeathEndsTheEntriesItHoldsAndRemovesItsList() => Fresh(nameof(DeathEndsOwnEntries));
 
+    [Fact]
+    public void BuffLoadingPicksItsTargetsByTheRowsCode() => Fresh(nameof(TargetCodes));
+
     private static void Fresh(string scenario) => FreshStatics.Run(typeof(BuffTests), scenario);
 
     private static List<TimedBuff> Entries(Actor actor) => actor.GetComponent<BuffableEntity>()!.CurrentBuffs;
@@ -242,6 +245,46 @@ public sealed class BuffTests
         Assert.Empty(list.CurrentBuffs);
         Assert.Equal(ActorMaterial.None, other.material);
         Assert.Single(Entries(other));
+        Assert.Empty(world.Engine.Errors);
+    }
+
+    internal static void TargetCodes()
+    {
+        using var world = new BuffWorld();
+        var caster = world.Monster(Vector3.Zero);
+        var hit = world.Monster(Vector3.UnitX);
+        var third = world.Monster(Vector3.UnitZ);
+        var hero = world.Hero();
+        for (uint code = 1; code <= 5; code++)
+            BuffWorld.Row((int)(8000 + code), 2, time: 5f, target: code);
+
+        // A monster's own buff: 1 itself, 2 the actor given, 3 every monster, 4 the last pet (none here), others nothing.
+        var expected = new Dictionary<uint, Actor[]>
+        {
+            [1] = [caster],
+            [2] = [hit],
+            [3] = [caster, hit, third],
+            [4] = [],
+            [5] = [],
+        };
+        foreach (var (code, targets) in expected)
+        {
+            Entries(caster).Clear();
+            caster.buffID = (int)(8000 + code);
+            caster.BuffLoad(hit);
+            Assert.Equal(targets.Select(t => t.SceneObject), Entries(caster).Select(e => e.obj));
+        }
+
+        // Her skill's buff: 2 the monster hit, 3 every monster, once for each monster hit; 1 and 4 (no pet) nothing here.
+        foreach (var (code, count) in new (uint, int)[] { (1, 0), (2, 1), (3, 3), (4, 0) })
+        {
+            SkillConfig.dictionary[9000 + (int)code] = new SkillConfig { id = 9000 + (int)code, skillBuff = (int)(8000 + code) };
+            hero.currentSkillVO = new SkillVO(9000 + (int)code);
+            Entries(hero).Clear();
+            hero.BuffLoad(hit);
+            hero.BuffLoad(third);
+            Assert.Equal(2 * count, Entries(hero).Count);
+        }
         Assert.Empty(world.Engine.Errors);
     }
 }

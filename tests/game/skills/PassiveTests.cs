@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pinebrake.Engine;
 using Pinebrake.Game;
 using Xunit;
 
@@ -33,6 +34,9 @@ public sealed class PassiveTests
 
     [Fact]
     public void ABossTakesItsPassivesAsItStartsAndLosesThemAtItsDeath() => Fresh(nameof(BossPassives));
+
+    [Fact]
+    public void HalfOfEachNormalHitTakenGoesBackToALivingAttacker() => Fresh(nameof(Rebound));
 
     private static void Fresh(string scenario) => FreshStatics.Run(typeof(PassiveTests), scenario);
 
@@ -243,12 +247,40 @@ public sealed class PassiveTests
         Assert.Equal(1f, boss.GetProperty(Property.AttackDamageAddRatio));
         Assert.Empty(common.elfs);
 
+        // An aura's mark on it goes with it, and its effect back to the pool rather than along with the pooled model.
+        ObjectPool.global.Push(new SceneObject(Elf_13.MarkEffect));
+        boss.AddElf(Elf_13.Id);
+        var mark = Assert.IsType<Elf_13>(boss.elfs.Last()).effect!;
+        Assert.True(mark.ActiveSelf);
         var removed = new List<uint>();
         boss.onRemoveElf += removed.Add;
         boss.HP = 0f;
         world.Run(0.25);
-        Assert.Equal([15u, 5u], removed);
+        Assert.Equal([15u, 5u, 13u], removed);
         Assert.Empty(boss.elfs);
+        Assert.False(mark.ActiveSelf);
+        Assert.Same(mark, ObjectPool.global.Pull(Elf_13.MarkEffect));
+        Assert.Empty(world.Engine.Errors);
+    }
+
+    internal static void Rebound()
+    {
+        using var world = new BuffWorld();
+        var owner = world.Bare(Vector3.Zero, hp: 1000f);
+        var foe = world.Bare(Vector3.UnitX, hp: 100f);
+        owner.AddElf(7);
+        owner.GetAttackDamage(40f, foe);
+        Assert.Equal(960f, owner.hp);
+        Assert.Equal(80f, foe.hp);
+        // Ability damage taken is not sent back.
+        owner.GetAbilityPower(40f, foe);
+        Assert.Equal(80f, foe.hp);
+        // A blow that the returned half kills ends the attacker once; a dead attacker's blows are ignored.
+        owner.GetAttackDamage(200f, foe);
+        Assert.True(foe.isDead);
+        float hp = owner.hp;
+        owner.GetAttackDamage(10f, foe);
+        Assert.Equal(hp, owner.hp);
         Assert.Empty(world.Engine.Errors);
     }
 }

@@ -67,6 +67,9 @@ public sealed partial class Monster
             foreach (var elf in cfg.elfs)
                 RemoveElf(elf);
         }
+        // Passives that others put on it (an aura's mark) go too, or their effects would ride the pooled model into its next life.
+        foreach (var elf in elfs.ToArray())
+            RemoveElf(elf);
         DestroySelf();
     }
 

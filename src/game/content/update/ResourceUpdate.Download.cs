@@ -10,6 +10,15 @@ public sealed partial class ResourceUpdate
     /// <summary>Year, minute, day, 12-hour clock hour, minute, second: only makes each address unique.</summary>
     private const string StampPattern = "yyyymmddhhmmss";
 
+    /// <summary>The server's manifest below the root, asked with the stamp.</summary>
+    private const string ManifestQuery = "files.txt?v=";
+
+    /// <summary>True once the server's manifest has been received.</summary>
+    public bool ListFetched { get; private set; }
+
+    /// <summary>The address of the server's manifest, as it is asked for.</summary>
+    public event Action<string>? ManifestRequested;
+
     /// <summary>Downloads what differs from the server's "files.txt", then writes that list as the local one.</summary>
     public IEnumerator Update()
     {
@@ -21,13 +30,16 @@ public sealed partial class ResourceUpdate
         }
         var stamp = clock.GetLocalNow().ToString(StampPattern, CultureInfo.InvariantCulture);
         var root = ResourceAddress.Of(resourceBase, ResourceAddress.BundleRoot);
-        var listRequest = WebRequest.Get(root + FileManifest.FileName + "?v=" + stamp).Send();
+        var manifestAddress = root + ManifestQuery + stamp;
+        ManifestRequested?.Invoke(manifestAddress);
+        var listRequest = WebRequest.Get(manifestAddress).Send();
         yield return listRequest;
         if (!listRequest.Succeeded)
         {
             Fail(listRequest.Error ?? "no reply");
             yield break;
         }
+        ListFetched = true;
         foreach (var entry in FileManifest.Parse(listRequest.Text))
         {
             var local = DataFolderPath.Resolve(dataFolder, entry.Path);
@@ -76,7 +88,8 @@ public sealed partial class ResourceUpdate
         Finished = true;
     }
 
-    private void BeginDownload(string url, string path, string md5)
+    /// <summary>Queues the download of <paramref name="url"/> into <paramref name="path"/>, to be checked against <paramref name="md5"/> when one is given.</summary>
+    public void BeginDownload(string url, string path, string? md5 = null)
     {
         // A path listed twice is waited for again.
         lock (finishedLock)
@@ -87,7 +100,8 @@ public sealed partial class ResourceUpdate
         var ev = new ThreadEvent { Key = ThreadManager.DownloadKey };
         ev.evParams.Add(url);
         ev.evParams.Add(path);
-        ev.evParams.Add(md5);
+        if (md5 != null)
+            ev.evParams.Add(md5);
         worker.AddEvent(ev, OnThreadCompleted);
     }
 }

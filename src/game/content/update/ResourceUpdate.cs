@@ -37,6 +37,9 @@ public sealed partial class ResourceUpdate
     /// <summary>Each new status text: "正在解包文件(不耗流量):>…", "解包完成!!!", "资源下载中>>…", or "更新失败!>" with the reason.</summary>
     public event Action<string>? StatusChanged;
 
+    /// <summary>The reason, once the update fails; when someone listens here, the failure is not also sent as a status text.</summary>
+    public event Action<string>? Failed;
+
     /// <summary>The share of files copied so far by the first-run copy (0 to 1).</summary>
     public event Action<float>? Extracted;
 
@@ -50,6 +53,9 @@ public sealed partial class ResourceUpdate
 
     /// <summary>The local paths downloaded in this run, in order.</summary>
     public IReadOnlyList<string> Downloaded => downloaded;
+
+    /// <summary>The files downloaded in this run as "/" separated paths inside the data folder (for a bundle: its name).</summary>
+    public IEnumerable<string> DownloadedNames => downloaded.Select(p => Path.GetRelativePath(dataFolder, p).Replace(Path.DirectorySeparatorChar, '/'));
 
     /// <summary>True when the data folder has not been filled (no local "files.txt").</summary>
     public bool NeedsFirstRunCopy => !File.Exists(Path.Combine(dataFolder, FileManifest.FileName));
@@ -83,7 +89,8 @@ public sealed partial class ResourceUpdate
         }
     }
 
-    private bool IsDownOK(string path)
+    /// <summary>True once the worker has reported <paramref name="path"/> done.</summary>
+    public bool IsDownOK(string path)
     {
         lock (finishedLock)
             return downloadFiles.Contains(path);
@@ -105,7 +112,11 @@ public sealed partial class ResourceUpdate
     {
         Failure = FailedText + reason;
         Log.Warning(Failure);
-        Show(Failure);
+        Status = Failure;
+        if (Failed != null)
+            Failed(reason);
+        else
+            StatusChanged?.Invoke(Failure);
     }
 
     /// <summary>The last "/" separated part of the path with every ".ab" removed.</summary>

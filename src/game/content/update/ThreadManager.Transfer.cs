@@ -40,7 +40,7 @@ public sealed partial class ThreadManager
             File.Move(t.Temp, t.Local, overwrite: true);
             sw.Reset();
             current = null;
-            OnSyncEvent(new NotiData(DownloadKey, t.Local, FullPercent));
+            Report(new NotiData(DownloadKey, t.Local, FullPercent));
             return;
         }
         TryDelete(t.Temp);
@@ -52,7 +52,7 @@ public sealed partial class ThreadManager
         }
         sw.Reset();
         current = null;
-        OnSyncEvent(new NotiData(FailedReport, new DownloadFailure(t.Local, fault), 0f));
+        Report(new NotiData(FailedReport, new DownloadFailure(t.Local, fault), 0f));
     }
 
     /// <summary>Null when the received file is what the manifest lists; the MD5 is checked without regard to case.</summary>

@@ -11,9 +11,9 @@ namespace Pinebrake.Game;
 /// </remarks>
 public sealed partial class ThreadManager : Component
 {
-    public const string DownloadKey = "UpdateDownload";
-    public const string ExtractKey = "UpdateExtract";
-    public const string ProgressReport = "UpdateProgress";
+    public const string DownloadKey = NotiConst.UPDATE_DOWNLOAD;
+    public const string ExtractKey = NotiConst.UPDATE_EXTRACT;
+    public const string ProgressReport = NotiConst.UPDATE_PROGRESS;
     public const string FailedReport = "UpdateFailed";
     private const int IdleSleepMs = 1;
     private const int StopWaitMs = 2000;
@@ -37,10 +37,13 @@ public sealed partial class ThreadManager : Component
     private volatile string currDownFile = "";
     private Transfer? current;
 
+    /// <summary>Delivers a report: bound to <see cref="OnSyncEvent"/> when the worker is created.</summary>
+    private ThreadSyncEvent? m_SyncEvent;
+
     /// <summary>The latest report.</summary>
     public NotiData? downData { get; private set; }
 
-    /// <summary>Every report, after the completion callback, on the thread that made it (the message centre listens here).</summary>
+    /// <summary>Every report, after the completion callback, on the thread that made it.</summary>
     public event Action<NotiData>? Reported;
 
     /// <summary>Queues a job and makes <paramref name="callback"/> the completion callback of all jobs.</summary>
@@ -57,6 +60,7 @@ public sealed partial class ThreadManager : Component
     {
         ins = this;
         runtime = Runtime.Current;
+        m_SyncEvent = OnSyncEvent;
         thread = new Thread(OnUpdate) { IsBackground = true, Name = "download worker" };
     }
 
@@ -95,7 +99,7 @@ public sealed partial class ThreadManager : Component
                 if (failed != null)
                 {
                     TryDelete(failed.Temp);
-                    OnSyncEvent(new NotiData(FailedReport, new DownloadFailure(failed.Local, e.Message), 0f));
+                    Report(new NotiData(FailedReport, new DownloadFailure(failed.Local, e.Message), 0f));
                 }
             }
             Thread.Sleep(IdleSleepMs);
@@ -130,7 +134,7 @@ public sealed partial class ThreadManager : Component
     private void OnExtractFile(List<object> evParams)
     {
         Log.Info("Thread evParams: >>" + evParams.Count);
-        OnSyncEvent(new NotiData(DownloadKey, null, FullPercent));
+        Report(new NotiData(DownloadKey, null, FullPercent));
     }
 
     private void OnDownloadFile(List<object> evParams)
@@ -142,12 +146,16 @@ public sealed partial class ThreadManager : Component
         Begin(current);
     }
 
+    private void Report(NotiData data) => (m_SyncEvent ?? OnSyncEvent)(data);
+
+    /// <summary>Hands a report to the completion callback, then sends it on the message centre under its own name.</summary>
     private void OnSyncEvent(NotiData data)
     {
         downData = data;
         try
         {
             func?.Invoke(data);
+            MessageCenter.Instance.Send(data.evName, new MessageData(data));
             Reported?.Invoke(data);
         }
         catch (Exception e)
@@ -162,6 +170,6 @@ public sealed partial class ThreadManager : Component
         double seconds = Math.Max(sw.Elapsed.TotalSeconds, 1e-3);
         var speed = string.Format(CultureInfo.InvariantCulture, "{0} kb/s", (received / 1024.0 / seconds).ToString("0.00", CultureInfo.InvariantCulture));
         float percent = total > 0 ? (float)Math.Min(FullPercent, received * (double)FullPercent / total) : 0f;
-        OnSyncEvent(new NotiData(ProgressReport, speed, percent));
+        Report(new NotiData(ProgressReport, speed, percent));
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class GameFacade
         ("EquipmentMediator", null),
         ("CollectionMediator", null),
         ("SignInMediator", null),
-        ("NewVersionUpdateMediator", null),
+        ("NewVersionUpdateMediator", static () => new NewVersionUpdateMediator()),
         ("DollMachineMediator", null),
         ("UIBackgroundMediator", null),
         ("ShareMediator", null),

@@ -25,6 +25,16 @@ public partial class Main : Component
     /// <summary>The live main component, set when it is created.</summary>
     public static Main? ins;
 
+    /// <summary>What <see cref="InitScene"/> starts: the stage loads the world of the saved level. This is the one place that
+    /// hands the login over to the world.</summary>
+    public static Action? WorldStart = static () =>
+    {
+        if (Map.ins == null)
+            Log.Error("there is no stage in scene Main");
+        else
+            Map.ins.InitScene();
+    };
+
     /// <summary>The smoothed frame time (seconds); starts at 0, so the first frames read low.</summary>
     public float deltaTime;
 
@@ -39,6 +49,7 @@ public partial class Main : Component
         SceneObject.AddComponent<TimeLimited>();
         Runtime.Current.Clock.TargetFrameRate = TargetFrameRate;
         OstraFramework.Start(new OstraFrameworkSettings());
+        (GameFacade.Instance.RetrieveProxy(MainProxy.NAME) as MainProxy)?.SetupHUD();
         GameFacade.intiData();
         HandleParameterConfig();
         LoadStartAtlases();
@@ -104,19 +115,23 @@ public partial class Main : Component
     {
         Runtime.Current.Clock.TimeScale = 1f;
         if (Global.PlayerVO != null)
+        {
+            // Coins still flying count before the last save.
+            CoinAnimator.ins?.CreditInFlight();
             SaveCacheVO();
+        }
     }
 
-    /// <summary>Starts the battle world behind the loading screen: the stage loads the world of the saved level.</summary>
+    /// <summary>Starts the battle world behind the loading screen.</summary>
     public static void InitScene()
     {
-        if (Map.ins == null)
+        if (WorldStart == null)
         {
-            Log.Error("there is no stage in scene Main");
+            Log.Warning("there is no world to start yet");
             return;
         }
         Log.Info(WorldStartsLine);
-        Map.ins.InitScene();
+        WorldStart();
     }
 
     /// <summary>Copies the tuning parameters of the parameter table into <see cref="Global"/>.</summary>

@@ -5,7 +5,7 @@ using Pinebrake.Engine;
 namespace Pinebrake.Game;
 
 /// <summary>Tween, particle, parsing, instancing and id helpers.</summary>
-public static class Util
+public static partial class Util
 {
     private const float ShortestTween = 0.01f;
 

@@ -72,7 +72,8 @@ public sealed class CommonAddBuff : TimedBuff
                 time = duration;
                 TimerManager.Register(this, TickInterval, DamageTick);
                 break;
-            case Stun:
+            case Stun when !target.isDead:
+                // A dying target is not stopped: its death ends with its death clip.
                 target.StopAction();
                 target.StopAnimation();
                 break;

@@ -1,6 +1,7 @@
 namespace Pinebrake.Game;
 
 /// <summary>Passive 2: a critical swing stuns the monster fought, which applies the stun to itself.</summary>
+/// <remarks>A monster the swing has killed is left alone: stopping it would stop its death.</remarks>
 public sealed class Elf_2 : Elf
 {
     /// <summary>The stun row.</summary>
@@ -13,7 +14,7 @@ public sealed class Elf_2 : Elf
 
     public override void OnCrit()
     {
-        if (owner.attackTarget is Monster monster)
+        if (owner.attackTarget is Monster { isDead: false } monster)
             HandleBuff.Show(BuffConfig.Get(StunBuff), monster, monster.SceneObject);
     }
 }

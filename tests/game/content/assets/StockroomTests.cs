@@ -23,6 +23,9 @@ public sealed class StockroomTests
     public void ADownloadedBundleWinsOverThePackagedOne() => Fresh(nameof(DataFolderFirst));
 
     [Fact]
+    public void FilesReplacedByTheUpdateAreTheOnesUsedNext_TheDependencyManifestIncluded() => Fresh(nameof(Replaced));
+
+    [Fact]
     public void ARequestOverUncachedDependenciesStepsThroughEachAsAnEqualShare() => Fresh(nameof(AsyncWithDependencies));
 
     [Fact]
@@ -132,6 +135,28 @@ public sealed class StockroomTests
         Assert.Equal("mid", Stockroom.GetAsset<TextAsset>("MidNote")!.Text);
         Assert.StartsWith(stage.DataBundles, Stockroom.LoadedBundles[Core].FilePath, StringComparison.Ordinal);
         Assert.StartsWith(stage.PackagedBundles, Stockroom.LoadedBundles[Mid].FilePath, StringComparison.Ordinal);
+    }
+
+    private static void Replaced()
+    {
+        using var stage = Shop();
+        Stockroom.Start();
+        Assert.Equal("core", Stockroom.GetAsset<TextAsset>("CoreNote")!.Text);
+        Assert.Equal("hit", Stockroom.GetAsset<TextAsset>("HitNote")!.Text);
+        Assert.Contains(Mid, Stockroom.LoadedBundles.Keys);
+
+        // The update brings a new core and a manifest in which the icons need the core.
+        var newer = new BundleWriter(Core);
+        newer.AddText("CoreNote", "downloaded");
+        stage.Put(newer, downloaded: true);
+        stage.Manifest(true, (Core, []), (Mid, [Core]), (Hit, [Mid]), (Icons, [Core]));
+        Stockroom.OnContentUpdated([Core, BundleCatalog.ManifestBundle, "ui/not-loaded.ab"]);
+
+        Assert.DoesNotContain(Core, Stockroom.LoadedBundles.Keys);
+        Assert.Equal([Core], Stockroom.GetAssetAsync<SpriteAtlas>("Atlas_Test").dependencies);
+        Assert.Equal("downloaded", Stockroom.GetAsset<TextAsset>("CoreNote")!.Text);
+        Assert.StartsWith(stage.DataBundles, Stockroom.LoadedBundles[Core].FilePath, StringComparison.Ordinal);
+        Assert.Empty(stage.Errors);
     }
 
     private static void AsyncWithDependencies()

@@ -11,7 +11,7 @@ namespace Pinebrake.Tests.Game.Shell.App;
 public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
-    private const string UpdateStatus = "Canvas(UIManager)/Layer4/AbLoadingUI/LoadTxt";
+    private const string UpdateStatus = "Canvas(UIManager)/Layer7/AbLoadingUI/LoadTxt";
     private const double LogoTimeout = 1;
     private const double UpdateTimeout = 5;
 
@@ -19,13 +19,6 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
     private const double LoginLimit = 3;
 
     private const double WorldTimeout = 5;
-
-    // The equipment table ships without rows, so the new player's starting gear cannot be built yet; the start goes on
-    // past that and this is the one error the run may log.
-    private const string MissingEquipment = "EquipConfig has no row";
-
-    // Without that gear the new record has no pack, so the heroine cannot be built either.
-    private const string HeroWithoutPack = "^NullReferenceException";
 
     private readonly StockroomBakedTests.Baked baked;
 
@@ -52,12 +45,17 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             ServedTree.Build(bundles, served, Application.Version);
             using var server = EmbeddedServer.Start(served);
             using var driver = new GameDriver(packagedFolder: app);
-            driver.Expect(MissingEquipment);
-            driver.Expect(HeroWithoutPack);
+            int worldStarts = 0;
             driver.Start(runtime =>
             {
                 TimeLimited.webUrl = server.TimeUrl;
                 Init.Boot(runtime, server.BaseUrl);
+                var meadow = Main.WorldStart!;
+                Main.WorldStart = () =>
+                {
+                    worldStarts++;
+                    meadow();
+                };
             });
             var steps = new List<string>();
 
@@ -81,10 +79,9 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.False(GameResManagerMediator.Manager!.ActiveSelf);
             steps.Add("badge");
 
-            Paced(() => Shown(UpdateView.ViewName), UpdateTimeout, "the update screen");
+            Paced(() => Shown(GameResManagerView.ViewName), UpdateTimeout, "the update screen");
             Assert.False(Shown(LogoView.ViewName));
-            var manager = Assert.Single(Runtime.Current.Scenes.PersistentScene.RootObjects, r => r.Name == GameManager.ObjectName)
-                .GetComponent<GameManager>()!;
+            var manager = (GameResManagerMediator)GameFacade.Instance.RetrieveMediator(GameResManagerMediator.NAME)!;
             Assert.True(manager.update!.NeedsFirstRunCopy);
             steps.Add("update");
 
@@ -93,20 +90,19 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Null(manager.update.Failure);
             Assert.Empty(manager.update.Downloaded);
             Assert.True(File.Exists(Path.Combine(Stockroom.DataPath, FileManifest.FileName)));
-            Assert.False(Shown(UpdateView.ViewName));
+            Assert.False(Shown(GameResManagerView.ViewName));
             Assert.Equal(GameManager.MainScene, Runtime.Current.Scenes.ActiveScene.Name);
             Assert.NotNull(Main.ins);
             Assert.NotNull(Global.PlayerVO);
             Assert.Equal(0.05f, Global.ExitFightRecovery);
-            Assert.NotNull(Map.ins);
-            Assert.Null(Map.ins!.hero);
+            Assert.Equal(Camera.Main!.Transform.LocalPosition, Global.CameraLocalPosition);
+            Assert.Equal(0, worldStarts);
             steps.Add("login");
 
             driver.Tap(Backdrop);
-            Assert.Equal(Map.GetSceneName(1), Map.ins.currentSceneName);
+            Assert.Equal(1, worldStarts);
             Assert.False(string.IsNullOrEmpty(Global.PlayerVO.uid));
-            Paced(() => Runtime.Current.Scenes.GetByName(Map.GetSceneName(1)) != null && Map.ins.monsterPoints.Count > 0, WorldTimeout,
-                "the meadow with its waypoints");
+            Paced(() => driver.FindAny("Heroine") != null, WorldTimeout, "the heroine in the meadow");
             steps.Add("world");
             steps.Add(toLogin.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
             return steps.ToArray();
