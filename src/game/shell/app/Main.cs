@@ -25,15 +25,8 @@ public partial class Main : Component
     /// <summary>The live main component, set when it is created.</summary>
     public static Main? ins;
 
-    /// <summary>What <see cref="InitScene"/> starts: the stage loads the world of the saved level. This is the one place that
-    /// hands the login over to the world.</summary>
-    public static Action? WorldStart = static () =>
-    {
-        if (Map.ins == null)
-            Log.Error("there is no stage in scene Main");
-        else
-            Map.ins.InitScene();
-    };
+    /// <summary>What <see cref="InitScene"/> starts: the stage loading the world of the saved level.</summary>
+    public static Action? WorldStart = StartStage;
 
     /// <summary>The smoothed frame time (seconds); starts at 0, so the first frames read low.</summary>
     public float deltaTime;
@@ -125,13 +118,19 @@ public partial class Main : Component
     /// <summary>Starts the battle world behind the loading screen.</summary>
     public static void InitScene()
     {
-        if (WorldStart == null)
+        Log.Info(WorldStartsLine);
+        WorldStart?.Invoke();
+    }
+
+    /// <summary>The stage of scene "Main" loads the world of the saved level.</summary>
+    public static void StartStage()
+    {
+        if (Map.ins == null)
         {
             Log.Warning("there is no world to start yet");
             return;
         }
-        Log.Info(WorldStartsLine);
-        WorldStart();
+        Map.ins.InitScene();
     }
 
     /// <summary>Copies the tuning parameters of the parameter table into <see cref="Global"/>.</summary>

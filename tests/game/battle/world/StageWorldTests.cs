@@ -17,9 +17,9 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
     /// <summary>Game seconds she has to clear the first floor and reach the boss floor's call.</summary>
     private const double FightTimeout = 600;
 
-    // The equipment and fashion tables ship without rows on this branch, so the new player's gear and outfit cannot be built
-    // at the first start; the run fills in rows of the shipped id scheme once the tables are loaded, and builds the record again.
-    private const string MissingEquipment = "EquipConfig has no row";
+    // The fashion table ships without rows yet, so the new player's first outfit cannot be built at the first start; the run
+    // fills in the first outfit's rows once the tables are loaded, and builds the record again.
+    private const string MissingOutfit = "FashionConfig has no row";
 
     private readonly StockroomBakedTests.Baked baked;
 
@@ -47,7 +47,7 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
             ServedTree.Build(bundles, served, Application.Version);
             using var server = EmbeddedServer.Start(served);
             using var driver = new GameDriver(packagedFolder: app);
-            driver.Expect(MissingEquipment);
+            driver.Expect(MissingOutfit);
             driver.Start(runtime =>
             {
                 TimeLimited.webUrl = server.TimeUrl;
@@ -64,7 +64,6 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
             }, timeout, what);
             Paced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
 
-            StageRig.AddEquipmentRows();
             StageRig.AddFirstOutfitRows();
             Main.InitializePlayerVO(ref Global.PlayerVO);
             driver.Tap(Backdrop);
