@@ -22,7 +22,7 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
     /// <summary>Starts serving <paramref name="folder"/> on a port the system picks.</summary>
     public static EmbeddedServer Start(string folder, TimeProvider? clock = null)
     {
-        var app = ResourceServer.Build(folder, "http://127.0.0.1:0", clock);
+        var app = ResourceServer.Build(folder, "http://127.0.0.1:0", clock, embedded: true);
         app.StartAsync().GetAwaiter().GetResult();
         var address = ResourceServer.Addresses(app).FirstOrDefault()
             ?? throw new InvalidOperationException("the embedded server reported no address");

@@ -86,6 +86,17 @@ public sealed class EmbeddedServerTests : IDisposable
         Assert.Matches(@"^HTTP/1\.1 (400|404) ", reply);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public async Task OnlyTheServerOnItsOwnTakesTheQuitSignals(bool embedded, bool takesSignals)
+    {
+        // Inside the program a quit during the server's start must not cancel that start: the program owns the signals.
+        await using var app = ResourceServer.Build(root, "http://127.0.0.1:0", embedded: embedded);
+        var lifetime = app.Services.GetService(typeof(Microsoft.Extensions.Hosting.IHostLifetime));
+        Assert.Equal(takesSignals, lifetime?.GetType().Name == "ConsoleLifetime");
+    }
+
     [Fact]
     public async Task AnswersOnlyGetAndHead()
     {

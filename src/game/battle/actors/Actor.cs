@@ -65,11 +65,9 @@ public abstract partial class Actor : NavigationObject
     }
 
     // Raised by the passive operations as passives are attached, detached or asked for again.
-#pragma warning disable CS0067
     public event Action<uint>? onAddElf;
     public event Action<uint>? onRemoveElf;
     public event Action<uint>? onReactivateElf;
-#pragma warning restore CS0067
 
     public event Action<Actor>? onDieStart;
     public event Action<Actor>? onDieEnd;

@@ -179,19 +179,7 @@ public sealed partial class Hero
     public void OnElfChanged(uint elfId) => CalcProperties();
 
     /// <summary>The stat bonuses of the stat buffs named <paramref name="buffNames"/>: each name is a buff row id, and rows of type -1 or 0 add their whole parameter list.</summary>
-    public static Dictionary<uint, float> CalcAllBuffAdd(IEnumerable<string> buffNames)
-    {
-        var sums = new Dictionary<uint, float>();
-        foreach (var name in buffNames)
-        {
-            var row = BuffConfig.Get(int.Parse(name, NumberStyles.Integer, CultureInfo.InvariantCulture));
-            if (!BuffPara.IsStatBuff(row.Type))
-                continue;
-            foreach (var (id, value) in BuffPara.Pairs(row.para))
-                sums[id] = sums.TryGetValue(id, out var sum) ? sum + value : value;
-        }
-        return sums;
-    }
+    public static Dictionary<uint, float> CalcAllBuffAdd(IEnumerable<string> buffNames) => BuffPara.Sums(buffNames);
 
     /// <summary>The (stat, value) pairs of a fashion's stat text: items split at ';', each an id and a value split at ','; empty adds nothing.</summary>
     public static IEnumerable<(uint Id, float Value)> FashionStats(string text)

@@ -5,7 +5,7 @@ namespace Pinebrake.Game;
 /// <summary>Splits cells that hold a list of small groups ("1001,5;1002,7"), such as stat lists, and parses their numbers.</summary>
 /// <remarks>
 /// Most cells join the items with ";" and the parts of an item with ","; buff parameters use the reverse, a ";" inside
-/// an item and "," between items. Numbers are always read in the invariant culture.
+/// an item and "," between items, and are read by <see cref="BuffPara"/>. Numbers are always read in the invariant culture.
 /// </remarks>
 public static class ConfigItems
 {
@@ -28,9 +28,6 @@ public static class ConfigItems
         }
         return result;
     }
-
-    /// <summary>Buff parameters: items joined by ",", the parts of an item by ";".</summary>
-    public static string[][] SplitBuffParameters(string? text) => Split(text, PartSeparator, ItemSeparator);
 
     /// <summary>The items of <paramref name="text"/> as pairs of numbers.</summary>
     /// <exception cref="FormatException">An item has not exactly two parts, or a part is not a number.</exception>

@@ -27,12 +27,15 @@ public static class BuffPara
     }
 
     /// <summary>The summed stat bonuses of the stat buffs among <paramref name="buffs"/>: each entry adds its row's whole parameter.</summary>
-    public static Dictionary<uint, float> Sums(IEnumerable<TimedBuff> buffs)
+    public static Dictionary<uint, float> Sums(IEnumerable<TimedBuff> buffs) => Sums(buffs.Select(b => b.buffName));
+
+    /// <summary>The summed stat bonuses of the buff rows named <paramref name="buffNames"/> (each a row id): rows of type -1 or 0 add their whole parameter.</summary>
+    public static Dictionary<uint, float> Sums(IEnumerable<string> buffNames)
     {
         var sums = new Dictionary<uint, float>();
-        foreach (var buff in buffs)
+        foreach (var name in buffNames)
         {
-            var row = BuffConfig.Get(int.Parse(buff.buffName, NumberStyles.Integer, CultureInfo.InvariantCulture));
+            var row = BuffConfig.Get(int.Parse(name, NumberStyles.Integer, CultureInfo.InvariantCulture));
             if (!IsStatBuff(row.Type))
                 continue;
             foreach (var (id, value) in Pairs(row.para))

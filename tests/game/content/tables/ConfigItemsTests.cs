@@ -16,14 +16,6 @@ public sealed class ConfigItemsTests
     public void StatListsSplitIntoItemsAndParts(string? text, string expected) =>
         Assert.Equal(expected, Show(ConfigItems.Split(text)));
 
-    [Fact]
-    public void BuffParametersUseTheReverseSeparators()
-    {
-        Assert.Equal("1001,0.5|1002,3", Show(ConfigItems.SplitBuffParameters("1001;0.5,1002;3")));
-        Assert.Equal("0.2", Show(ConfigItems.SplitBuffParameters("0.2")));
-        Assert.Empty(ConfigItems.SplitBuffParameters(""));
-    }
-
     [Theory]
     [InlineData("1,2;")]
     [InlineData(";1,2")]
