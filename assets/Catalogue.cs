@@ -58,6 +58,9 @@ public static class Catalogue
         new(MainScreen.Name, "screens/MainScreen.cs", "ui/mainview.ab", MainScreen.Build),
         new(TopHeadScreen.Name, "screens/TopHeadScreen.cs", "ui/topheadview.ab", TopHeadScreen.Build),
         new(BossNoticeScreen.Name, "screens/BossNoticeScreen.cs", "ui/bossnotice.ab", BossNoticeScreen.Build),
+        new(RewardScreen.Name, "screens/RewardScreen.cs", "ui/rewardpanel.ab", RewardScreen.Build),
+        new(DeathPanels.DeadName, "screens/DeathPanels.cs", "ui/deadpanel.ab", DeathPanels.Dead),
+        new(DeathPanels.ReviveName, "screens/DeathPanels.cs", "ui/revivepanel.ab", DeathPanels.Revive),
         new(BattleBars.HeroBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Hero),
         new(BattleBars.MonsterBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Monster),
         new(BattleBars.KillMarker, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Marker),
@@ -78,5 +81,6 @@ public static class Catalogue
         (TxtsAtlas, "sprites/txts", "ui/txtsatlas.ab"),
         ("Atlas_Loading", "sprites/loading", "ui/atlas_loading.ab"),
         ("Atlas_Hud", "sprites/hud", "ui/atlas_hud.ab"),
+        (RewardScreen.Atlas, "sprites/reward", "ui/rewardatlas.ab"),
     ];
 }

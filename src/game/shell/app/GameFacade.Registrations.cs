@@ -21,20 +21,20 @@ public sealed partial class GameFacade
     internal static readonly List<(string Name, Func<IMediator>? Make)> Mediators =
     [
         ("MainMediator", static () => new MainMediator()),
-        ("RewardMediator", null),
+        ("RewardMediator", static () => new RewardMediator()),
         ("PetMediator", null),
         ("ChatMediator", null),
         ("MailMediator", null),
         ("SettingMediator", null),
         ("BossNoticeMediator", static () => new BossNoticeMediator()),
         ("NoticeMediator", null),
-        ("DeadPanelMediator", null),
+        ("DeadPanelMediator", static () => new DeadPanelMediator()),
         ("LoadingMediator", static () => new LoadingMediator()),
         ("GameResManagerMediator", static () => new GameResManagerMediator()),
         ("LoginMediator", static () => new LoginMediator()),
         ("CrazyModeMediator", null),
         ("BuyPopWindwosMediator", null),
-        ("FightEndMediator", null),
+        ("FightEndMediator", static () => new FightEndMediator()),
         ("PlayerMediator", null),
         ("TopHeadMediator", static () => new TopHeadMediator()),
         ("SkillPanelMediator", null),
@@ -48,6 +48,6 @@ public sealed partial class GameFacade
         ("UIBackgroundMediator", null),
         ("ShareMediator", null),
         ("PublicityMediator", null),
-        ("ReviveMediator", null),
+        ("ReviveMediator", static () => new ReviveMediator()),
     ];
 }

@@ -96,7 +96,7 @@ internal sealed class StageRig : IDisposable
     }
 
     /// <summary>Equipment rows of the shipped id scheme (prefix of type and line, then the star) where the table lacks them.</summary>
-    private static void AddEquipmentRows()
+    public static void AddEquipmentRows()
     {
         foreach (uint type in new uint[] { 1, 2, 3 })
             for (uint line = 1; line <= 4; line++)

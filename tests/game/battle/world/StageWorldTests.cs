@@ -12,6 +12,7 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
     private const string CallBoss = "Canvas(UIManager)/Layer2/MainView/" + MainView.CallBossPath;
+    private const string RewardTake = "Canvas(UIManager)/Layer3/RewardPanel/boxBtn";
     private const double StartTimeout = 10;
 
     /// <summary>Game seconds she has to clear the first floor and reach the boss floor's call.</summary>
@@ -89,6 +90,15 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
             var notice = UIMgr.getUI(BossNoticeView.ViewName) as BossNoticeView;
             Assert.NotNull(notice?.closeBtn);
             driver.Tap(PathOf(notice!.closeBtn!.Transform));
+            // The boss's box comes on the reward screen; each item waits for its tap, and the pass goes on after the last.
+            var reward = (RewardMediator)GameFacade.Instance.RetrieveMediator(RewardMediator.NAME)!;
+            driver.RunUntil(() => reward.Presenting, FightTimeout, "the boss's box on the reward screen");
+            while (reward.Presenting)
+            {
+                driver.RunUntil(() => !reward.Presenting || reward.currentStage == 2, FightTimeout, "a reward item waiting for its tap");
+                if (reward.Presenting)
+                    driver.Tap(RewardTake);
+            }
             driver.RunUntil(() => map.level == 4 && !map.passRunning, FightTimeout, "the boss of floor 3 beaten and floor 4");
             Assert.Contains(Global.PlayerVO.hero.packEquips, e => e.level == Map.FirstBoxPieceLevel);
             steps.Add("floor 4");
