@@ -37,6 +37,11 @@ public sealed partial class Baker
             Bundle(bundle).AddModel(model.Name, GlbWriter.Write(model));
             Pair(model.Name, bundle);
         }
+        foreach (var actor in ActorCatalogue.All)
+        {
+            foreach (var name in ActorTemplates.Add(Bundle(actor.Bundle), actor, content))
+                Pair(name, actor.Bundle);
+        }
         foreach (var (source, bundle, build, music, monsters) in Catalogue.Worlds)
         {
             var world = build();
@@ -49,15 +54,30 @@ public sealed partial class Baker
             }
             content.References.Add((source, "sound", music));
             content.References.AddRange(monsters.Select(m => (source, "model", m)));
-            WorldScene.Add(Bundle(bundle), world, GlbWriter.Write);
+            WorldScene.Add(Bundle(bundle), world, GlbWriter.Write, source);
             Pair(world.SceneName, bundle);
             Pair(world.SceneName + WorldScene.NavMeshSuffix, bundle);
         }
-        content.Effects.AddRange(SwordEffects.All);
-        EffectTemplates.Add(Bundle(Catalogue.EffectBundle), SwordEffects.All);
-        foreach (var effect in SwordEffects.All)
-            Pair(effect.Name, Catalogue.EffectBundle);
-        foreach (var sound in Sounds.All)
+        foreach (var (effects, bundle) in new[] { (SwordEffects.All, Catalogue.EffectBundle), (BattleEffects.All, Catalogue.BattleEffectBundle) })
+        {
+            content.Effects.AddRange(effects);
+            EffectTemplates.Add(Bundle(bundle), effects);
+            foreach (var effect in effects)
+                Pair(effect.Name, bundle);
+        }
+        foreach (var look in Looks.All())
+        {
+            Bundle(Catalogue.BattleEffectBundle).AddMaterial(look.Name, look);
+            Pair(look.Name, Catalogue.BattleEffectBundle);
+        }
+        foreach (var placed in CoinPieces.Add(Bundle(CoinPieces.Bundle), content))
+            Pair(placed, CoinPieces.Bundle);
+        foreach (var (name, family, bundle) in Catalogue.Fonts)
+        {
+            Bundle(bundle).AddData(name, new Font { Family = family });
+            Pair(name, bundle);
+        }
+        foreach (var sound in Sounds.All.Concat(BattleSounds.All()))
         {
             var synth = sound.Make();
             content.Sounds[sound.Name] = "sounds/Sounds.cs";
@@ -91,6 +111,7 @@ public sealed partial class Baker
         foreach (var screen in Catalogue.Screens)
             Pair(screen.Name, screen.Bundle);
 
+        content.References.AddRange(BattleSounds.TableReferences(Path.Combine(tables, BattleSounds.TableFile)));
         ContentCheck.RunAll(content);
         return WriteOut(bundleDir, resourceDir, bundles, pairs, resources);
     }

@@ -6,10 +6,11 @@ namespace Pinebrake.Assets;
 public static class Catalogue
 {
     public const string HeroBundle = "role/role04.ab";
-    public const string MonsterBundle = "monster/blob01.ab";
+    public const string MonsterBundle = ActorCatalogue.MeadowBundle;
     public const string WorldBundle = "scene/world001.ab";
     public const string SoundBundle = "sound/sound.ab";
     public const string EffectBundle = "effect/sword.ab";
+    public const string BattleEffectBundle = "effect/battle.ab";
     public const string ManifestBundle = "StreamingAssets";
     public const string ManifestAsset = "AssetBundleManifest";
     public const string PairsFile = "StockroomPairs.json";
@@ -31,16 +32,12 @@ public static class Catalogue
 
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
     [
-        ("models/Heroine.cs", HeroBundle, Heroine.Body),
-        ("models/Heroine.cs", HeroBundle, Heroine.Hair),
-        ("models/Heroine.cs", HeroBundle, Heroine.Weapon),
-        ("models/HornedBlob.cs", MonsterBundle, HornedBlob.Build),
         ("screens/LogoScreen.cs", LogoScreen.Bundle, LogoScreen.Motion),
     ];
 
     public static IReadOnlyList<(string Source, string Bundle, Func<WorldRecipe> Build, string Music, string[] Monsters)> Worlds { get; } =
     [
-        ("worlds/PineMeadow.cs", WorldBundle, PineMeadow.Build, Sounds.MeadowTune, [HornedBlob.Name]),
+        ("worlds/PineMeadow.cs", WorldBundle, PineMeadow.Build, Sounds.MeadowTune, [HornedBlob.Name, MushroomWalker.Name, SeedSprite.Name, StumpGolem.Name, MossTurtle.Name, BlobKing.Name, MonsterGear.WeaponName, MonsterGear.MeadowMaskName]),
     ];
 
     /// <summary>Screens, each a template of its own bundle.</summary>
@@ -57,6 +54,21 @@ public static class Catalogue
         new(LoadingScreen.ViewName, "screens/LoadingScreen.cs", "ui/loadingview.ab", LoadingScreen.BuildView),
         new(LoginScreen.Name, "screens/LoginScreen.cs", "ui/loginui.ab", LoginScreen.Build),
         new(TestLoginScreen.Name, "screens/TestLoginScreen.cs", "ui/testloginui.ab", TestLoginScreen.Build),
+        new(MainScreen.Name, "screens/MainScreen.cs", "ui/mainview.ab", MainScreen.Build),
+        new(TopHeadScreen.Name, "screens/TopHeadScreen.cs", "ui/topheadview.ab", TopHeadScreen.Build),
+        new(BossNoticeScreen.Name, "screens/BossNoticeScreen.cs", "ui/bossnotice.ab", BossNoticeScreen.Build),
+        new(RewardScreen.Name, "screens/RewardScreen.cs", "ui/rewardpanel.ab", RewardScreen.Build),
+        new(DeathPanels.DeadName, "screens/DeathPanels.cs", "ui/deadpanel.ab", DeathPanels.Dead),
+        new(DeathPanels.ReviveName, "screens/DeathPanels.cs", "ui/revivepanel.ab", DeathPanels.Revive),
+        new(BattleBars.HeroBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Hero),
+        new(BattleBars.MonsterBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Monster),
+        new(BattleBars.KillMarker, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Marker),
+    ];
+
+    /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
+    public static IReadOnlyList<(string Name, string? Family, string Bundle)> Fonts { get; } =
+    [
+        ("STHUPO", null, "font/sthupo.ab"),
     ];
 
     /// <summary>Atlases by name, from a folder of SVG files under sprites/.</summary>
@@ -67,5 +79,7 @@ public static class Catalogue
         (IconsAtlas, "sprites/icons", "ui/iconsatlas.ab"),
         (TxtsAtlas, "sprites/txts", "ui/txtsatlas.ab"),
         ("Atlas_Loading", "sprites/loading", "ui/atlas_loading.ab"),
+        ("Atlas_Hud", "sprites/hud", "ui/atlas_hud.ab"),
+        (RewardScreen.Atlas, "sprites/reward", "ui/rewardatlas.ab"),
     ];
 }

@@ -19,15 +19,16 @@ public static class Previewer
     private const int CloseWidth = 300;
     private const int CloseHeight = 360;
 
-    public static void Render(string what, string png, float time) => Render(what, png, [time]);
+    public static int Render(string what, string png, float time) => Render(what, png, [time]);
 
-    /// <summary>Several moments of a clip side by side, to see a motion at a glance.</summary>
-    public static void Render(string what, string png, float[] times)
+    /// <summary>Several moments of a clip side by side, to see a motion at a glance; returns the triangles of one frame.</summary>
+    public static int Render(string what, string png, float[] times)
     {
+        int triangles = 0;
         var frames = times.Select(t =>
         {
             var path = Path.Combine(Path.GetTempPath(), $"pinebrake-preview-{Environment.ProcessId}-{t:0.###}.png");
-            RenderOne(what, path, t);
+            triangles = RenderOne(what, path, t);
             return path;
         }).ToList();
         using var first = SkiaSharp.SKBitmap.Decode(frames[0]);
@@ -41,9 +42,10 @@ public static class Previewer
             }
         using var data = sheet.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(png, data.ToArray());
+        return triangles;
     }
 
-    private static void RenderOne(string what, string png, float time)
+    private static int RenderOne(string what, string png, float time)
     {
         var parts = what.Split(':');
         string subject = parts[0];
@@ -82,7 +84,16 @@ public static class Previewer
                 fogEnd = 80;
                 break;
             default:
-                throw new BakeException($"nothing to preview called '{subject}' (heroine[:clip], blob[:clip], meadow[:waypoint])");
+                var recipe = ActorCatalogue.All.FirstOrDefault(a => a.Name == subject && a.Build != null)
+                    ?? throw new BakeException($"nothing to preview called '{subject}' (heroine[:clip], blob[:clip], meadow[:waypoint], or a model name[:clip])");
+                var actor = recipe.Build!();
+                turn = CloseTurn;
+                forward = Vector3.Transform(Vector3.UnitZ, turn);
+                meshes.Add(MonsterFigure(actor, clip, time, Matrix4x4.Identity));
+                var (low, high) = meshes[^1].Bounds();
+                float size = MathF.Max(high.Y - low.Y, high.X - low.X);
+                eye = new Vector3(0, (low.Y + high.Y) / 2, 0) - forward * CloseDistance * MathF.Max(size / 1.6f, 0.6f);
+                break;
         }
         bool close = subject != "meadow";
         int width = close ? CloseWidth : Width, height = close ? CloseHeight : Height;
@@ -90,6 +101,24 @@ public static class Previewer
         foreach (var mesh in meshes)
             renderer.Draw(mesh);
         renderer.Save(png, Supersample);
+        return meshes.Sum(m => m.TriangleCount);
+    }
+
+    /// <summary>A model posed at a time of a clip; a monster with the club in its right hand and the meadow mask on, as the game hangs them.</summary>
+    public static MeshBuilder MonsterFigure(ToyModel model, string? clipName, float time, Matrix4x4 placement)
+    {
+        var clip = clipName == null ? model.FindClip(Pinebrake.Game.AnimationName.Idle01) : model.FindClip(clipName) ?? throw new BakeException($"{model.Name} has no clip '{clipName}'");
+        float t = clip == null ? 0 : clip.Loop ? time % clip.Duration : MathF.Min(time, clip.Duration);
+        var figure = Poser.Posed(model, clip, t, placement);
+        if (!model.Skeleton.Has("Mask_Reference01") || model.Role is not (ModelRole.Monster or ModelRole.RangedMonster or ModelRole.Boss))
+            return figure;
+        var bones = Poser.BoneMatrices(model, clip, t);
+        var hand = bones[model.Skeleton.IndexOf("weapon_handR_01")];
+        figure.Append(Poser.Posed(MonsterGear.Weapon(), null, 0, Place.Turn(-90, 0, 0) * hand * placement));
+        var mask = bones[model.Skeleton.IndexOf("Mask_Reference01")];
+        var turn = MonsterKit.MaskTurn;
+        figure.Append(Poser.Posed(MonsterGear.MeadowMask(), null, 0, Place.Turn(turn.X, turn.Y, turn.Z) * mask * placement));
+        return figure;
     }
 
     /// <summary>Body, hair on the head bone and sword in the hand, hung as the game hangs them.</summary>
@@ -97,8 +126,9 @@ public static class Previewer
     {
         var body = Heroine.Body();
         var clip = body.FindClip(clipName) ?? throw new BakeException($"{body.Name} has no clip '{clipName}'");
-        var bones = Poser.BoneMatrices(body, clip, time % clip.Duration);
-        var figure = Poser.Posed(body, clip, time % clip.Duration, placement);
+        time = clip.Loop ? time % clip.Duration : MathF.Min(time, clip.Duration);
+        var bones = Poser.BoneMatrices(body, clip, time);
+        var figure = Poser.Posed(body, clip, time, placement);
         var head = bones[body.Skeleton.IndexOf(Heroine.HeadBone)];
         figure.Append(Poser.Posed(Heroine.Hair(), null, 0, head * placement));
         var hand = bones[body.Skeleton.IndexOf(Heroine.HandBone)];

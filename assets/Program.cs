@@ -35,8 +35,8 @@ public static class Program
 
     private static int Preview(string name, string png, float[] times)
     {
-        Previewer.Render(name, png, times);
-        Console.WriteLine($"wrote {png}");
+        int triangles = Previewer.Render(name, png, times);
+        Console.WriteLine($"wrote {png} ({triangles} triangles a frame)");
         return 0;
     }
 

@@ -65,7 +65,7 @@ public static class PineMeadow
 
         // Numbered from the far end of the path, so a walk in order comes towards the camera.
         for (int i = 0; i < WaypointCount; i++)
-            world.Waypoints.Add(new Waypoint($"Point{i + 1:00}", AlongPath(4f + (WaypointCount - 1 - i) * WaypointSpacing)));
+            world.Waypoints.Add(new Waypoint(i == 0 ? Pinebrake.Game.Map.BornPointName : $"Point{i + 1:00}", AlongPath(4f + (WaypointCount - 1 - i) * WaypointSpacing)));
         BuildNavMesh(world.NavMesh, blockers);
         return world;
     }

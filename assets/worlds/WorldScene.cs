@@ -1,4 +1,5 @@
 using Pinebrake.Engine;
+using Pinebrake.Game;
 
 namespace Pinebrake.Assets;
 
@@ -8,7 +9,7 @@ public static class WorldScene
     public const string NavMeshSuffix = "_NavMesh";
 
     /// <summary>Adds the world's models, navigation data and scene to <paramref name="writer"/>.</summary>
-    public static void Add(BundleWriter writer, WorldRecipe world, Func<ToyModel, byte[]> glb)
+    public static void Add(BundleWriter writer, WorldRecipe world, Func<ToyModel, byte[]> glb, string source)
     {
         var nav = new NavMeshData
         {
@@ -28,6 +29,8 @@ public static class WorldScene
         var places = new Dictionary<object, AssetRef>(ReferenceEqualityComparer.Instance) { [nav] = new AssetRef(writer.Name, nav.Name) };
         writer.PlaceOf = asset => places.TryGetValue(asset, out var place) ? place : null;
 
+        var measured = WaypointMeasure.Measure(world, nav, source);
+
         // Objects are stored before their hooks run, so the models are stored by reference and not as built copies.
         var runtime = BakeRuntime.Make();
         using (runtime.DeferHooks())
@@ -43,8 +46,14 @@ public static class WorldScene
             ground.AddComponent<NavMeshSurface>().Data = nav;
             roots.Add(ground);
             var points = new SceneObject(world.PointSetName);
-            foreach (var point in world.Waypoints)
-                new SceneObject(point.Name, points.Transform).Transform.Position = point.Position;
+            points.AddComponent<NavMeshMeasurer>().datas = measured.Datas;
+            for (int i = 0; i < world.Waypoints.Count; i++)
+            {
+                var point = world.Waypoints[i];
+                var waypoint = new SceneObject(point.Name, points.Transform);
+                waypoint.Transform.Position = measured.Positions[i];
+                waypoint.AddComponent<MonsterPoint>().name = point.Name;
+            }
             roots.Add(points);
             writer.AddScene(world.SceneName, roots);
         }

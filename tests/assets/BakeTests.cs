@@ -57,7 +57,7 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
     [Fact]
     public void HeroBodyCarriesSkinColoursAndClipsWithEvents()
     {
-        var glb = Entry(Catalogue.HeroBundle, $"models/{Heroine.BodyName}.glb");
+        var glb = Entry(Catalogue.HeroBundle, $"models/{Heroine.BodyName}{ActorTemplates.MeshSuffix}.glb");
         var model = ModelRoot.ParseGLB(glb);
         var prim = model.LogicalMeshes.Single(m => m.Name == "body").Primitives.Single();
         foreach (var attribute in new[] { "POSITION", "NORMAL", "COLOR_0", "JOINTS_0", "WEIGHTS_0" })
@@ -126,7 +126,7 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
     {
         using var engine = new Pinebrake.Tests.Engine.EngineFixture();
         var bundle = Bundle.Load(Path.Combine(_bakes.First, "bundles", Catalogue.HeroBundle), Catalogue.HeroBundle);
-        var body = bundle.LoadAsset<Model>(Heroine.BodyName)!;
+        var body = bundle.LoadAsset<Model>(Heroine.BodyName + ActorTemplates.MeshSuffix)!;
         var clips = body.Clips.ToDictionary(c => c.Name);
         Assert.Equal(ClipWrap.Loop, clips[HeroineClips.Idle].Wrap);
         Assert.Equal(ClipWrap.Loop, clips[HeroineClips.Walk].Wrap);
@@ -144,6 +144,58 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
         Assert.True(front > -back, $"the face is at {front}, the back of the head at {back}");
     }
 
+    [Theory]
+    [InlineData(HornedBlob.Name)]
+    [InlineData(SeedSprite.Name)]
+    [InlineData(BlobKing.Name)]
+    public void AMonsterTemplateCopiesWithItsHangPointsInsideTheCopyAndFiresItsEvents(string name)
+    {
+        using var engine = new Pinebrake.Tests.Engine.EngineFixture();
+        ComponentTypes.RegisterAssembly(typeof(MonsterModelReference).Assembly);
+        var bundle = Bundle.Load(Path.Combine(_bakes.First, "bundles", Catalogue.MonsterBundle), Catalogue.MonsterBundle);
+        var monster = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>(name)!);
+        var holder = monster.GetComponent<MonsterModelReference>()!;
+        foreach (var point in new[] { holder.m_Head, holder.m_HandL, holder.m_HandR, holder.m_Mask })
+            Assert.True(point != null && point.IsChildOf(monster.Transform), $"{name} has a hang point outside its copy");
+        Assert.Equal("Mask_Reference01", holder.m_Mask!.SceneObject.Name);
+        Assert.NotNull(holder.m_BodyRenderer);
+        Assert.Same(holder.m_BodyRenderer!.Material, holder.m_BodyDefaultMaterial);
+        Assert.NotNull(monster.GetComponent<NavAgent>());
+        Assert.NotNull(monster.GetComponent<Collider>());
+
+        var events = new List<string>();
+        monster.GetComponent<AnimationEventDispatcher>()!.OnEventDispatch += (_, e) => events.Add(e.EventType);
+        var clips = monster.GetComponent<Pinebrake.Engine.Animation>()!;
+        engine.Frame();
+        clips.Play(AnimationName.Attack01L);
+        engine.Frames(80);
+        clips.Play(AnimationName.Death01);
+        engine.Frames(80);
+        Assert.Equal([nameof(AnimationEvent.AttackFrame_01), nameof(AnimationEvent.AttackOver), nameof(AnimationEvent.DeathFrame)], events);
+        Assert.Empty(engine.Errors);
+    }
+
+    [Fact]
+    public void TheHeroTemplatesCarryTheirHoldersAndBoxes()
+    {
+        using var engine = new Pinebrake.Tests.Engine.EngineFixture();
+        ComponentTypes.RegisterAssembly(typeof(HeroModelReference).Assembly);
+        var bundle = Bundle.Load(Path.Combine(_bakes.First, "bundles", Catalogue.HeroBundle), Catalogue.HeroBundle);
+        var body = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>(Heroine.BodyName)!);
+        var refs = body.GetComponent<HeroModelReference>()!;
+        Assert.NotNull(body.GetComponent<HeroSkin>());
+        Assert.NotNull(body.GetComponent<AnimationEventDispatcher>());
+        Assert.Equal(Heroine.HeadBone, refs.m_Head01!.SceneObject.Name);
+        Assert.True(refs.m_Weapon_HandR_01!.IsChildOf(body.Transform));
+        Assert.Equal("body", refs.m_BodyRenderer!.SceneObject.Name);
+        var baseModel = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>(ActorCatalogue.HeroBaseName)!);
+        var boxes = baseModel.GetComponent<HeroBaseModelReference>()!;
+        Assert.Equal(Dressing.HitBoxScale, boxes.m_HitSkillCheckBox!.LocalScale);
+        Assert.True(boxes.m_ThreeSkillCheckBox!.IsChildOf(baseModel.Transform));
+        Assert.NotNull(baseModel.GetComponent<NavAgent>());
+        Assert.Empty(engine.Errors);
+    }
+
     [Fact]
     public void BakedEffectsPlayOnceAndRemoveThemselves()
     {
@@ -158,6 +210,32 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
             engine.Frames(30);
             Assert.False(effect.Exists, $"{recipe.Name} is still there a second later");
         }
+        Assert.Empty(engine.Errors);
+    }
+
+    [Fact]
+    public void BattleEffectsEndThemselvesUnlessTheGameHoldsThemAndHeldOnesReplayWhenShownAgain()
+    {
+        using var engine = new Pinebrake.Tests.Engine.EngineFixture();
+        var bundle = Bundle.Load(Path.Combine(_bakes.First, "bundles", Catalogue.BattleEffectBundle), Catalogue.BattleEffectBundle);
+        foreach (var recipe in BattleEffects.All)
+        {
+            var effect = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>(recipe.Name)!);
+            engine.Frames(3);
+            Assert.True(effect.GetComponentsInChildren<ParticleSystem>().Sum(p => p.ParticleCount) > 0, $"{recipe.Name} shows nothing");
+            engine.Frames(60);
+            Assert.Equal(recipe.Held, effect.Exists);
+            if (!recipe.Held)
+                continue;
+            effect.SetActive(false);
+            effect.SetActive(true);
+            engine.Frames(2);
+            Assert.True(effect.GetComponent<ParticleSystem>()!.ParticleCount > 0, $"{recipe.Name} does not replay when shown again");
+            effect.Destroy();
+        }
+        Assert.Equal(Shaders.Ice, bundle.LoadAsset<Pinebrake.Engine.Material>(Looks.Ice)!.Shader);
+        Assert.Equal(Shaders.Clone, bundle.LoadAsset<Pinebrake.Engine.Material>(Looks.Clone)!.Shader);
+        Assert.Equal(Shaders.Transform, bundle.LoadAsset<Pinebrake.Engine.Material>(Looks.Transform)!.Shader);
         Assert.Empty(engine.Errors);
     }
 

@@ -22,6 +22,11 @@ public sealed class ContentCheckTests
         { "no-death", $"lacks the clip '{HornedBlob.Death}'" },
         { "late-event", "lies outside" },
         { "unknown-bone", "moves the unknown bone 'tail_X9'" },
+        { "no-crit-event", $"clip 'Attack03' lacks the event 'AttackFrame_02'" },
+        { "no-skill-over", $"clip 'Skill_501001' lacks the event 'SkillOver'" },
+        { "ranged-no-shot", $"{SeedSprite.Name} clip 'Magic01L' lacks the event 'PetMagic01L'" },
+        { "boss-no-cast", $"{StumpGolem.Name} lacks the clip 'Singskill01'" },
+        { "no-mask-point", $"{HornedBlob.Name} lacks the hang point 'Mask_Reference01'" },
     };
 
     [Theory]
@@ -39,12 +44,49 @@ public sealed class ContentCheckTests
             case "no-death": blob.Clips.RemoveAll(c => c.Name == HornedBlob.Death); break;
             case "late-event": body.FindClip(HeroineClips.Idle)!.Event(5f, "Late"); break;
             case "unknown-bone": blob.FindClip(HornedBlob.Idle)!.Rotate("tail_X9", (0, Vector3.Zero)); break;
+            case "no-crit-event": body.FindClip("Attack03")!.Events.RemoveAll(e => e.Name == "AttackFrame_02"); break;
+            case "no-skill-over": body.FindClip("Skill_501001")!.Events.RemoveAll(e => e.Name == "SkillOver"); break;
+            case "no-mask-point": blob = WithoutBone(blob, "Mask_Reference01"); break;
+            case "ranged-no-shot":
+                var sprite = SeedSprite.Build();
+                sprite.FindClip("Magic01L")!.Events.RemoveAll(e => e.Name == "PetMagic01L");
+                content.Models[sprite.Name] = (sprite, "models/monsters/SeedSprite.cs");
+                break;
+            case "boss-no-cast":
+                var golem = StumpGolem.Build();
+                golem.Clips.RemoveAll(c => c.Name == "Singskill01");
+                content.Models[golem.Name] = (golem, "models/monsters/StumpGolem.cs");
+                break;
         }
         content.Models[body.Name] = (body, "models/Heroine.cs");
         content.Models[blob.Name] = (blob, "models/HornedBlob.cs");
         var e = Assert.Throws<BakeException>(() => ContentCheck.RunAll(content));
         Assert.Contains(expected, e.Message);
         Assert.Contains("models/", e.Message);
+    }
+
+    [Fact]
+    public void ActorTemplatesLackingAComponentOrAHangPointAreNamed()
+    {
+        var content = RealContent();
+        // A monster left undressed, and a base whose hit box is missing: the holder's field stays empty.
+        var bare = ActorCatalogue.All.Single(a => a.Name == MushroomWalker.Name) with { Dress = Dressing.None };
+        content.Templates.RemoveAll(t => t.Name == bare.Name || t.Name == ActorCatalogue.HeroBaseName);
+        ActorTemplates.Add(new Pinebrake.Engine.BundleWriter("probe.ab"), bare, content).ToList();
+        var noBox = ActorCatalogue.All.Single(a => a.Name == ActorCatalogue.HeroBaseName) with
+        {
+            Dress = root =>
+            {
+                Dressing.HeroBase(root);
+                root.Transform.Find("HitSkillCheckBox")!.SetParent(null);
+            },
+        };
+        ActorTemplates.Add(new Pinebrake.Engine.BundleWriter("probe.ab"), noBox, content).ToList();
+        var e = Assert.Throws<BakeException>(() => ContentCheck.RunAll(content));
+        Assert.Contains($"models/monsters/MushroomWalker.cs: template {MushroomWalker.Name} lacks the component MonsterModelReference", e.Message);
+        Assert.Contains($"template {MushroomWalker.Name} lacks the component NavAgent", e.Message);
+        Assert.Contains($"template {ActorCatalogue.HeroBaseName} lacks the object 'HitSkillCheckBox'", e.Message);
+        Assert.Contains($"template {ActorCatalogue.HeroBaseName} HeroBaseModelReference.m_HitSkillCheckBox is not filled", e.Message);
     }
 
     [Fact]
@@ -59,13 +101,29 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void ASoundTableRowWithoutItsClipOrADeathVariantIsNamed()
+    {
+        var content = RealContent();
+        content.Sounds.Remove(BattleSounds.HeroHit);
+        content.Sounds.Remove(BattleSounds.MonsterDie + 4);
+        var e = Assert.Throws<BakeException>(() => ContentCheck.RunAll(content));
+        Assert.Contains($"tables/SoundConfig.csv: missing sound '{BattleSounds.HeroHit}'", e.Message);
+        Assert.Contains($"tables/SoundConfig.csv: missing sound '{BattleSounds.MonsterDie}4'", e.Message);
+    }
+
+    [Fact]
     public void EffectsThatWouldStayForeverAreNamed()
     {
         var content = RealContent();
         content.Effects.Add(new EffectRecipe("Fx_Forever", "effects/Probe.cs") { Looping = true });
         content.Effects.Add(new EffectRecipe("Fx_Litter", "effects/Probe.cs") { StopAction = Pinebrake.Engine.StopAction.None });
+        content.Effects.Add(new EffectRecipe("Fx_Vanishing", "effects/Probe.cs") { Held = true, Looping = true });
         var problems = new EffectEndsItselfCheck().Run(content).ToList();
-        Assert.Equal(["effects/Probe.cs: effect Fx_Forever loops, so it never ends", "effects/Probe.cs: effect Fx_Litter stays when its particles are gone"], problems);
+        Assert.Equal(
+        [
+            "effects/Probe.cs: effect Fx_Forever loops, so it never ends", "effects/Probe.cs: effect Fx_Litter stays when its particles are gone",
+            "effects/Probe.cs: effect Fx_Vanishing is held by the game but removes itself",
+        ], problems);
     }
 
     [Fact]
@@ -111,16 +169,17 @@ public sealed class ContentCheckTests
     private static Content RealContent()
     {
         var content = new Content();
-        foreach (var (source, _, build) in Catalogue.Models)
-        {
-            var model = build();
-            content.Models[model.Name] = (model, source);
-        }
+        foreach (var actor in ActorCatalogue.All)
+            ActorTemplates.Add(new Pinebrake.Engine.BundleWriter(actor.Bundle), actor, content).ToList();
         content.Worlds.Add((PineMeadow.Build(), "worlds/PineMeadow.cs"));
         foreach (var sound in Sounds.All)
             content.Sounds[sound.Name] = "sounds/Sounds.cs";
         content.References.Add(("worlds/PineMeadow.cs", "model", HornedBlob.Name));
         content.Effects.AddRange(SwordEffects.All);
+        content.Effects.AddRange(BattleEffects.All);
+        foreach (var sound in BattleSounds.All())
+            content.Sounds[sound.Name] = "sounds/BattleSounds.cs";
+        content.References.AddRange(BattleSounds.TableReferences(Path.Combine(Program.SourceRoot(), "tables", BattleSounds.TableFile)));
         return content;
     }
 

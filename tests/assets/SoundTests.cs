@@ -6,13 +6,15 @@ namespace Pinebrake.Tests.Assets;
 /// <summary>Synthesised sounds keep headroom, start and end softly, and the tune loops without a click.</summary>
 public sealed class SoundTests
 {
-    public static TheoryData<string> Names => new(Sounds.All.Select(s => s.Name));
+    private static readonly SoundRecipe[] Every = [.. Sounds.All, .. BattleSounds.All()];
+
+    public static TheoryData<string> Names => new(Every.Select(s => s.Name));
 
     [Theory]
     [MemberData(nameof(Names))]
     public void SoundsPeakBelowFullScaleAndAreNotSilent(string name)
     {
-        var samples = Sounds.All.Single(s => s.Name == name).Make().Samples;
+        var samples = Every.Single(s => s.Name == name).Make().Samples;
         float peak = samples.Max(MathF.Abs);
         Assert.InRange(peak, 0.3f, Sounds.Headroom + 1e-4f);
         Assert.Equal(samples.Length, samples.Count(float.IsFinite));
@@ -22,7 +24,7 @@ public sealed class SoundTests
     [MemberData(nameof(Names))]
     public void EdgesAreSoft(string name)
     {
-        var recipe = Sounds.All.Single(s => s.Name == name);
+        var recipe = Every.Single(s => s.Name == name);
         var samples = recipe.Make().Samples;
         float typicalStep = TypicalStep(samples);
         if (recipe.Loops)

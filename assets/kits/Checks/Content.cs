@@ -11,6 +11,9 @@ public sealed class Content
     public List<(WorldRecipe World, string Source)> Worlds { get; } = [];
     public List<EffectRecipe> Effects { get; } = [];
 
+    /// <summary>Actor templates as built, before they are stored: name, recipe file, role and root.</summary>
+    public List<(string Name, string Source, ModelRole Role, SceneObject Root)> Templates { get; } = [];
+
     /// <summary>Screens as built, before they are stored: the template's name, the recipe's file and the root.</summary>
     public List<(string Name, string Source, SceneObject Root)> Screens { get; } = [];
 

@@ -11,6 +11,7 @@ public abstract class ContentCheck
     [
         new MissingReferenceCheck(),
         new ModelRoleCheck(),
+        new ActorTemplateCheck(),
         new ClipEventTimeCheck(),
         new WaypointReachCheck(),
         new WaypointSpacingCheck(),

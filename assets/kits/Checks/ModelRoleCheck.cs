@@ -3,26 +3,11 @@ namespace Pinebrake.Assets;
 /// <summary>A model has the clips, clip events and hang points that its role needs in the game.</summary>
 public sealed class ModelRoleCheck : ContentCheck
 {
-    private sealed record Needs(string[] HangPoints, (string Clip, string[] Events)[] Clips, bool BodyPart);
-
-    private static readonly Dictionary<ModelRole, Needs> ByRole = new()
-    {
-        [ModelRole.HeroBody] = new(
-            [Heroine.HeadBone, Heroine.HandBone],
-            [(HeroineClips.Idle, []), (HeroineClips.Walk, []), (HeroineClips.Swing, [HeroineClips.HitEvent, HeroineClips.SwingOverEvent])],
-            BodyPart: true),
-        [ModelRole.Monster] = new(
-            [HornedBlob.HeadPoint],
-            [(HornedBlob.Idle, []), (HornedBlob.Walk, []), (HornedBlob.Attack, [HornedBlobClips.HitEvent, HornedBlobClips.AttackOverEvent]),
-             (HornedBlob.Death, [HornedBlobClips.DeathEvent])],
-            BodyPart: false),
-    };
-
     public override IEnumerable<string> Run(Content content)
     {
         foreach (var (name, (model, source)) in content.Models)
         {
-            if (!ByRole.TryGetValue(model.Role, out var needs))
+            if (!RoleNeeds.ByRole.TryGetValue(model.Role, out var needs))
                 continue;
             foreach (var point in needs.HangPoints.Where(p => !model.Skeleton.Has(p)))
                 yield return $"{source}: {name} lacks the hang point '{point}'";

@@ -2,9 +2,31 @@ using Pinebrake.Engine;
 
 namespace Pinebrake.Assets;
 
-/// <summary>A one-shot particle effect: a burst shaped and coloured by its settings, which ends itself when its particles are gone.</summary>
+/// <summary>A particle effect: a burst shaped and coloured by its settings, which ends itself when its particles are gone;
+/// or, when <see cref="Held"/>, one that the game keeps, shows and hides (each showing replays it).</summary>
 public sealed record EffectRecipe(string Name, string Source)
 {
+    /// <summary>The game holds the effect and hides it itself, so it must never remove its own object.</summary>
+    public bool Held { get; init; }
+
+    /// <summary>Degrees of the circle a Circle, Ring or Cone shape emits from, centred ahead (+Z).</summary>
+    public float Arc { get; init; } = 360f;
+
+    /// <summary>Half-angle of a Cone shape.</summary>
+    public float Angle { get; init; } = 25f;
+
+    /// <summary>Particles a second besides the burst (looping effects).</summary>
+    public float Rate { get; init; }
+
+    /// <summary>Height of a layer's emitter above the effect's origin (the first emitter sits on the origin).</summary>
+    public float Lift { get; init; }
+
+    /// <summary>Whether particles stay where they were born (world) or move with the effect (local).</summary>
+    public SimulationSpace Space { get; init; } = SimulationSpace.World;
+
+    /// <summary>Further emitters under the same object, each with its own settings (only their particle settings are used).</summary>
+    public EffectRecipe[] Layers { get; init; } = [];
+
     public float Duration { get; init; } = 0.5f;
     public bool Looping { get; init; }
     public StopAction StopAction { get; init; } = StopAction.Destroy;
@@ -18,26 +40,40 @@ public sealed record EffectRecipe(string Name, string Source)
     public Colour[] Colours { get; init; } = [Colour.White, Colour.White.WithAlpha(0)];
     public float[] Sizes { get; init; } = [1f, 0f];
 
-    /// <summary>The effect as a scene object carrying its particle system, which removes the object when done.</summary>
+    /// <summary>The effect as a scene object carrying its particle systems; a one-shot one removes the object when done.</summary>
     public SceneObject Build()
     {
         var root = new SceneObject(Name);
-        var system = root.AddComponent<ParticleSystem>();
+        Emitter(root);
+        for (int i = 0; i < Layers.Length; i++)
+        {
+            var layer = Layers[i] with { Looping = Looping, Duration = Duration, StopAction = StopAction.None };
+            var holder = new SceneObject($"Layer{i + 1}", root.Transform);
+            holder.Transform.LocalPosition = new System.Numerics.Vector3(0, layer.Lift, 0);
+            layer.Emitter(holder);
+        }
+        return root;
+    }
+
+    private void Emitter(SceneObject holder)
+    {
+        var system = holder.AddComponent<ParticleSystem>();
         system.Duration = Duration;
         system.Looping = Looping;
         system.PlayOnAwake = true;
-        system.EmissionRate = 0;
-        system.Bursts = [new ParticleBurst(0, Burst)];
+        system.Bursts = Burst > 0 ? [new ParticleBurst(0, Burst)] : [];
+        system.EmissionRate = Rate;
+        system.Arc = Arc;
+        system.Angle = Angle;
         system.Shape = Shape;
         system.Radius = Radius;
         system.StartLifetime = Lifetime;
         system.StartSpeed = Speed;
         system.StartSize = Size;
         system.Gravity = Gravity;
-        system.Space = SimulationSpace.World;
+        system.Space = Space;
         system.ColourOverLife = new ColourGradient(Colours.Select((c, i) => new ColourKey(i / (float)(Colours.Length - 1), c)).ToArray());
         system.SizeOverLife = new FloatCurve(Sizes.Select((s, i) => new CurveKey(i / (float)(Sizes.Length - 1), s)).ToArray());
         system.StopAction = StopAction;
-        return root;
     }
 }

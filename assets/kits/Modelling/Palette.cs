@@ -47,4 +47,21 @@ public static class Palette
     public static readonly Vector4 FlowerPink = Hex("FF9CC0");
     public static readonly Vector4 FlowerYellow = Hex("FFE066");
     public static readonly Vector4 MaskRed = Hex("E0514A");
+    public static readonly Vector4 CapRed = Hex("EE4B4B");
+    public static readonly Vector4 CapRedLight = Hex("FF7A6E");
+    public static readonly Vector4 Cream = Hex("FFF3DC");
+    public static readonly Vector4 CreamShade = Hex("F2DDB8");
+    public static readonly Vector4 LeafGreen = Hex("7BD65A");
+    public static readonly Vector4 LeafGreenDark = Hex("4FAE45");
+    public static readonly Vector4 BudYellow = Hex("FFE58A");
+    public static readonly Vector4 Bark = Hex("A8744C");
+    public static readonly Vector4 BarkDark = Hex("7E5436");
+    public static readonly Vector4 BarkRing = Hex("E8C08A");
+    public static readonly Vector4 Moss = Hex("8CCB5E");
+    public static readonly Vector4 ShellGreen = Hex("49B38A");
+    public static readonly Vector4 ShellLight = Hex("8FE0B5");
+    public static readonly Vector4 TurtleSkin = Hex("B6E3A0");
+    public static readonly Vector4 CrownGold = Hex("FFCF3F");
+    public static readonly Vector4 CapeRed = Hex("D8386A");
+    public static readonly Vector4 WoodLight = Hex("D9A46B");
 }

@@ -90,6 +90,8 @@ public sealed partial class ParticleSystem
     private (Vector3 Position, Vector3 Direction) ShapePoint()
     {
         float angle = (float)random.NextDouble() * MathF.Tau;
+        if (Arc < 360f)
+            angle = MathF.PI / 2 + (angle / MathF.Tau - 0.5f) * Arc * DegToRad;
         var flat = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
         switch (Shape)
         {

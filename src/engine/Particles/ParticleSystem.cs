@@ -42,6 +42,9 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Half-angle of the cone in degrees.</summary>
     public float Angle = 25f;
 
+    /// <summary>Degrees of the circle that Cone, Circle and Ring emit from, centred on +Z (360: all round).</summary>
+    public float Arc = 360f;
+
     /// <summary>Multiplies the start colour over each particle's life, if set.</summary>
     public ColourGradient? ColourOverLife;
 

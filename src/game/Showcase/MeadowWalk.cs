@@ -7,8 +7,8 @@ namespace Pinebrake.Game;
 public sealed class MeadowWalk : Component, IAnimationEventReceiver
 {
     private const string HeroBundle = "role/role04.ab";
-    private const string MonsterBundle = "monster/blob01.ab";
-    private const string MonsterModel = "Monster_Blob01";
+    private const string MonsterBundle = "monster/world001.ab";
+    private const string MonsterModel = "211001";
     private const float MonsterSideStep = 2.6f;
     private static readonly int[] MonsterWaypoints = [2, 5, 8, 10];
     private const string SoundBundle = "sound/sound.ab";
@@ -101,16 +101,17 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
 
     private SceneObject MakeHeroine(Bundle bundle)
     {
-        var body = bundle.LoadAsset<Model>("Role04_Body")!.CreateInstance();
+        var body = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>("Role04_Body")!);
         body.Name = "Heroine";
         body.Transform.LocalScale = new Vector3(HeroScale);
         var head = BoneSearch.Find(body.Transform, HeadBone);
         var hand = BoneSearch.Find(body.Transform, HandBone);
         if (head != null)
-            bundle.LoadAsset<Model>("Role04_Hair")!.CreateInstance(head);
+            SceneObject.Instantiate(bundle.LoadAsset<SceneObject>("Role04_Hair")!).Transform.SetParent(head, false);
         if (hand != null)
         {
-            var weapon = bundle.LoadAsset<Model>("Role04_Weapon")!.CreateInstance(hand);
+            var weapon = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>("Role04_Weapon")!);
+            weapon.Transform.SetParent(hand, false);
             weapon.Transform.LocalEulerAngles = WeaponTurn;
         }
         body.AddComponent<BlobShadow>().Radius = 0.55f;
@@ -130,7 +131,7 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
     /// <summary>Sets a horned blob beside the path at a few waypoints, idling and watching her go by.</summary>
     private void PlaceMonsters(Bundle bundle, Transform heroine)
     {
-        var model = bundle.LoadAsset<Model>(MonsterModel)!;
+        var model = bundle.LoadAsset<SceneObject>(MonsterModel)!;
         foreach (int index in MonsterWaypoints)
         {
             if (index + 1 >= waypoints.Count)
@@ -138,12 +139,11 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
             var along = waypoints[index + 1] - waypoints[index];
             along.Y = 0;
             var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along.LengthSquared() > 0 ? along : Vector3.UnitZ));
-            var monster = model.CreateInstance();
+            var monster = SceneObject.Instantiate(model);
             monster.Transform.LocalScale = new Vector3(HeroScale);
             var spot = waypoints[index] + side * MonsterSideStep * (index % 2 == 0 ? 1 : -1);
             monster.Transform.Position = NavMesh.SamplePosition(spot, 3f, out var hit) ? hit.Position : spot;
             monster.Transform.Rotation = Rotations.Look(-side);
-            monster.AddComponent<BlobShadow>().Radius = 0.6f;
             monster.GetComponent<Animation>()?.Play(IdleClip);
             monster.AddComponent<Lookout>().Target = heroine;
         }

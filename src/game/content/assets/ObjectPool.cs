@@ -35,6 +35,8 @@ public sealed class ObjectPool
             objects[obj.Name] = queue;
         }
         queue.Enqueue(obj);
+        foreach (var pooled in obj.GetComponents<IPooled>())
+            pooled.OnPooled();
         obj.SetActive(false);
     }
 

@@ -35,6 +35,17 @@ public static partial class Stockroom
         return request;
     }
 
+    /// <summary>Loads, now, the bundle that holds the scene <paramref name="sceneName"/> and what it needs, so the scene can be loaded by name.</summary>
+    /// <exception cref="KeyNotFoundException">No scene of that name is mapped.</exception>
+    public static void LoadSceneBundle(string sceneName)
+    {
+        var bundleName = bundleNames[sceneName];
+        if (assetBundles.ContainsKey(bundleName))
+            return;
+        LoadDependencies(bundleName);
+        LoadAndCacheAssetBundle(bundleName);
+    }
+
     /// <summary>Loads, now, every bundle that <paramref name="assetBundleName"/> needs and that is not loaded yet, in the manifest's order.</summary>
     public static void LoadDependencies(string assetBundleName)
     {

@@ -54,6 +54,7 @@ public static partial class Stockroom
 
         var runtime = Runtime.Current;
         runtime.AtlasRequested += OnAtlasRequest;
+        runtime.Scenes.AddSource(new BundleSceneSource(catalog));
         runtime.LowMemory += OnLowMemory;
     }
 

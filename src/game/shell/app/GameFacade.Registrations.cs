@@ -10,7 +10,7 @@ public sealed partial class GameFacade
     /// <summary>The proxies, by name, in registration order.</summary>
     internal static readonly List<(string Name, Func<IProxy>? Make)> Proxies =
     [
-        ("MainProxy", null),
+        ("MainProxy", static () => new MainProxy()),
         ("PackProxy", null),
         ("FashionProxy", null),
         ("RoleInfoProxy", static () => new RoleInfoProxy()),
@@ -20,15 +20,15 @@ public sealed partial class GameFacade
     /// <summary>The screen mediators, by name, in registration order.</summary>
     internal static readonly List<(string Name, Func<IMediator>? Make)> Mediators =
     [
-        ("MainMediator", null),
-        ("RewardMediator", null),
+        ("MainMediator", static () => new MainMediator()),
+        ("RewardMediator", static () => new RewardMediator()),
         ("PetMediator", null),
         ("ChatMediator", null),
         ("MailMediator", null),
         ("SettingMediator", null),
-        ("BossNoticeMediator", null),
+        ("BossNoticeMediator", static () => new BossNoticeMediator()),
         ("NoticeMediator", null),
-        ("DeadPanelMediator", null),
+        ("DeadPanelMediator", static () => new DeadPanelMediator()),
         ("LoadingMediator", static () => new LoadingMediator()),
         ("GameResManagerMediator", static () => new GameResManagerMediator()),
         ("LoginMediator", static () => new LoginMediator()),
@@ -36,7 +36,7 @@ public sealed partial class GameFacade
         ("BuyPopWindwosMediator", null),
         ("FightEndMediator", null),
         ("PlayerMediator", null),
-        ("TopHeadMediator", null),
+        ("TopHeadMediator", static () => new TopHeadMediator()),
         ("SkillPanelMediator", null),
         ("FulfillmentMediator", null),
         ("RankingMediator", null),
@@ -48,6 +48,6 @@ public sealed partial class GameFacade
         ("UIBackgroundMediator", null),
         ("ShareMediator", null),
         ("PublicityMediator", null),
-        ("ReviveMediator", null),
+        ("ReviveMediator", static () => new ReviveMediator()),
     ];
 }

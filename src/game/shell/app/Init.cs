@@ -22,9 +22,15 @@ public sealed class Init : Component
     {
         GameManager.ResourceBase = resourceBase;
         TestStart = testStart;
+        // Bundles name the game's components: the screens' views, the actors' parts and the worlds' waypoints.
+        ComponentTypes.RegisterAssembly(typeof(Init).Assembly);
         LoginMediator.StartWorld = Main.InitScene;
         if (!runtime.Scenes.Exists(MainScene))
-            runtime.Scenes.Register(MainScene, static () => new SceneObject(nameof(Main)).AddComponent<Main>());
+            runtime.Scenes.Register(MainScene, static () =>
+            {
+                new SceneObject(nameof(Main)).AddComponent<Main>();
+                new SceneObject(Map.ObjectName).AddComponent<Map>();
+            });
         var init = new SceneObject(ObjectName).AddComponent<Init>();
         // Without its first bundles the start cannot go on: the badge would never open the gate to the check.
         init.startFailure?.Throw();

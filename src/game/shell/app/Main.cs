@@ -25,10 +25,6 @@ public partial class Main : Component
     /// <summary>The live main component, set when it is created.</summary>
     public static Main? ins;
 
-    /// <summary>What <see cref="InitScene"/> starts. Until the stage exists, the meadow walk stands in for the world; this is the
-    /// one place that hands the login over to it.</summary>
-    public static Action? WorldStart = static () => ShowcaseBoot.Start(Runtime.Current, Stockroom.PackagedPath);
-
     /// <summary>The smoothed frame time (seconds); starts at 0, so the first frames read low.</summary>
     public float deltaTime;
 
@@ -111,16 +107,16 @@ public partial class Main : Component
             SaveCacheVO();
     }
 
-    /// <summary>Starts the battle world behind the loading screen.</summary>
+    /// <summary>Starts the battle world behind the loading screen: the stage loads the world of the saved level.</summary>
     public static void InitScene()
     {
-        if (WorldStart == null)
+        if (Map.ins == null)
         {
-            Log.Warning("there is no world to start yet");
+            Log.Error("there is no stage in scene Main");
             return;
         }
         Log.Info(WorldStartsLine);
-        WorldStart();
+        Map.ins.InitScene();
     }
 
     /// <summary>Copies the tuning parameters of the parameter table into <see cref="Global"/>.</summary>

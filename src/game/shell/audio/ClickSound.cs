@@ -3,6 +3,7 @@ using Pinebrake.Engine;
 namespace Pinebrake.Game;
 
 /// <summary>Gives the button or toggle on its object the click sound.</summary>
+[BundleType]
 public sealed class ClickSound : Component
 {
     private const string ClickId = "1004";

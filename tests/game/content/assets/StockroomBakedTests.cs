@@ -31,17 +31,17 @@ public sealed class StockroomBakedTests : IClassFixture<StockroomBakedTests.Bake
         ComponentTypes.RegisterAssembly(typeof(Stockroom).Assembly);
         Stockroom.Start();
 
-        var heroine = Stockroom.GetAsset<Model>("Role04_Body")!;
+        var heroine = Stockroom.GetAsset<SceneObject>("Role04_Body")!;
         Assert.Equal("Role04_Body", heroine.Name);
-        Assert.NotEmpty(heroine.Clips);
+        Assert.NotEmpty(heroine.GetComponent<Animation>()!.Clips);
         Assert.Contains(Catalogue.HeroBundle, Stockroom.LoadedBundles.Keys);
-        Assert.Same(heroine, Stockroom.GetAsset<Model>("Role04_Body"));
+        Assert.Same(heroine, Stockroom.GetAsset<SceneObject>("Role04_Body"));
 
-        var blob = Stockroom.GetAssetAsync<Model>("Monster_Blob01");
+        var blob = Stockroom.GetAssetAsync<SceneObject>("211001");
         new SceneObject("Driver").AddComponent<StockroomTests.Driver>().StartRoutine(blob);
         stage.FramesUntil(() => blob.asset != null);
-        Assert.Equal("Monster_Blob01", blob.asset!.Name);
-        Assert.NotEmpty(blob.asset.Clips);
+        Assert.Equal("211001", blob.asset!.Name);
+        Assert.NotEmpty(blob.asset.GetComponent<Animation>()!.Clips);
         Assert.Same(Stockroom.LoadedBundles[Catalogue.MonsterBundle], blob.mainBundle);
 
         var coin = Stockroom.GetSprite("Icon_Coin")!;

@@ -40,7 +40,6 @@ public sealed class DamagedSaveStartTests : IClassFixture<StockroomBakedTests.Ba
             damaged.Save();
             driver.Start(runtime =>
             {
-                ShowcaseBoot.RegisterBundleTypes();
                 TimeLimited.webUrl = server.TimeUrl;
                 Init.Boot(runtime, server.BaseUrl);
             });

@@ -13,9 +13,18 @@ internal static class PlayerWorld
     public const uint Ornament = 601310;
 
     /// <summary>A runtime over <paramref name="folder"/>, the tables and the tuning values; the record is not made.</summary>
-    public static Runtime Start(string folder, int seed = 1)
+    /// <param name="more">Adds further rows to the table set before it is loaded.</param>
+    public static Runtime Start(string folder, int seed = 1, Action<SerializableSet>? more = null)
     {
         var runtime = new Runtime(new SteppedHost(folder, seed));
+        Fill(more);
+        return runtime;
+    }
+
+    /// <summary>Fills the tables and the tuning values, for a runtime made elsewhere.</summary>
+    /// <param name="more">Adds further rows to the table set before it is loaded.</param>
+    public static void Fill(Action<SerializableSet>? more = null)
+    {
         var set = TableLoaderTests.EmptySet();
         set.Equips =
         [
@@ -32,6 +41,7 @@ internal static class PlayerWorld
         set.Reborns = [new RebornConfig { ID = 3, Attribute = Property.CritOdds, Value = 0.05f }];
         set.Parameter2s = [new Parameter2Sheet { key = 0, layerFix = 0.1f, layerFixInterval = 30, layerFixAdd = 0.05f, stageFix = 0.2f, stageFixInterval = 30, stageFixAdd = 0 }];
         set.Parameters = [new ParameterConfig { key = "equipmentBaseValue", value = "20" }];
+        more?.Invoke(set);
         Deserializer.Deserialize(set);
 
         Global.equipmentBaseValue = 10;
@@ -43,7 +53,6 @@ internal static class PlayerWorld
         Global.RecastStrategy.Add(0.2f, 50);
         Global.RecastStrategy.Add(0.5f, 30);
         Global.RecastStrategy.Add(1f, 20);
-        return runtime;
     }
 
     /// <summary>The start-up's road to a live record: load the save, else build a new player; then repair it.</summary>

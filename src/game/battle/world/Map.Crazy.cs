@@ -1,0 +1,143 @@
+using Pinebrake.Engine;
+
+namespace Pinebrake.Game;
+
+public sealed partial class Map
+{
+    /// <summary>The crazy-mode factor of kills, coins and experience.</summary>
+    public const float _crazyAddition = 5f;
+
+    /// <summary>Seconds of crazy mode.</summary>
+    public const float _crazyDuration = 60f;
+
+    public const float CountDownSeconds = 2.5f;
+    public const uint ShowTimeElf = 15;
+    public const string CountDownAsset = "CountDownUI";
+    public const string BulletAsset = "yinfuattack";
+    public const string BattleMusic = "1000";
+    public const string CrazyMusic = "1013";
+    public const string ShowTimeMusic = "1014";
+
+    private bool _crazyMode;
+    private bool _crazyShowTime;
+    private float _crazyTimer;
+
+    public bool crazyMode => _crazyMode;
+
+    public bool crazyShowTime => _crazyShowTime;
+
+    /// <summary>Starts the count-down into crazy mode.</summary>
+    /// <returns>False, and nothing happens, while a boss is called, the heroine is dead, a pass or a rebirth is under way or crazy
+    /// mode is already on or counting down.</returns>
+    public bool OpenCrazyMode()
+    {
+        if (bossCalled || hero == null || hero.isDead || _passRunning || callReborn || _crazyMode || IsInvoking(nameof(OnCrazyCountOver)))
+            return false;
+        Log.Info("开启狂暴模式");
+        Send(NotificationConstant.HIDE_MAIN_VIEW);
+        hero.StopMove();
+        hero.StopAnimation();
+        hero.status = ActorStatus.Transfer;
+        ClearMonsters();
+        if (destinationPoint != null)
+        {
+            destinationPoint.passCount += 1;
+            sourcePoint = destinationPoint;
+            destinationPoint = GetNextMonsterPoint(sourcePoint, 0f);
+        }
+        SpawnMonsters();
+        if (TryInstance(CountDownAsset) is { } countDown)
+        {
+            UIMgr.AddChild(countDown, UILayerType.Layer6);
+            countDown.Destroy(CountDownSeconds);
+        }
+        Invoke(nameof(OnCrazyCountOver), CountDownSeconds);
+        return true;
+    }
+
+    public void OnCrazyCountOver()
+    {
+        _crazyTimer = 0f;
+        _crazyMode = true;
+        Send(NotificationConstant.SHOW_CRAZY_MODE_VIEW);
+        hero?.OpenCrazy();
+        AudioController.Instance?.MusicStop(BattleMusic);
+        AudioController.Instance?.MusicPlay(CrazyMusic);
+    }
+
+    public void CloseCrazyMode()
+    {
+        _crazyMode = false;
+        if (_crazyShowTime)
+            CloseCrazyShowTime();
+        Send(NotificationConstant.HIDE_CRAZY_MODE_VIEW);
+        Send(NotificationConstant.SHOW_MAIN_VIEW);
+        hero?.CloseCrazy();
+        AudioController.Instance?.MusicStop(CrazyMusic);
+        AudioController.Instance?.MusicPlay(BattleMusic);
+    }
+
+    public void OpenCrazyShowTime()
+    {
+        _crazyShowTime = true;
+        // The show-time passive (15) on her comes with the skills' passives.
+        Send(NotificationConstant.OPEN_SHOW_TIME_LIGHT);
+        AudioController.Instance?.MusicPlay(ShowTimeMusic);
+    }
+
+    public void CloseCrazyShowTime()
+    {
+        _crazyShowTime = false;
+        Send(NotificationConstant.CLOSE_SHOW_TIME_LIGHT);
+        AudioController.Instance?.MusicStop(ShowTimeMusic);
+    }
+
+    /// <summary>A tap on the crazy-mode screen: a note flies to a random monster, or to the heroine when none is left or she transfers.</summary>
+    /// <returns>Whether a monster was aimed at.</returns>
+    public bool EmitCrazyBullet()
+    {
+        if (monsters.Count == 0 || hero == null || hero.status == ActorStatus.Transfer)
+        {
+            if (hero != null)
+                CreateBullet()?.Emit(hero.Transform.Position);
+            return false;
+        }
+        var target = monsters[Rng.Range(0, monsters.Count)];
+        CreateBullet()?.Emit(target);
+        return true;
+    }
+
+    /// <summary>A note at the touch point on the layer below the main screen; none when the note cannot be had.</summary>
+    public CrazyBullet? CreateBullet()
+    {
+        SceneObject go;
+        try
+        {
+            go = Stockroom.GetInstance(BulletAsset);
+        }
+        catch (KeyNotFoundException)
+        {
+            Log.Warning("no note " + BulletAsset);
+            return null;
+        }
+        UIManager.AddChild(go, UILayer.BelowMainUI);
+        var pointer = Runtime.Current.Input.Pointers.FirstOrDefault();
+        var at = UIMgr.Screen2Canvas(pointer?.Position ?? System.Numerics.Vector2.Zero);
+        go.Transform.LocalPosition = new System.Numerics.Vector3(at.X, at.Y, 0f);
+        return go.GetComponent<CrazyBullet>() ?? go.AddComponent<CrazyBullet>();
+    }
+
+    /// <summary>A fresh copy of a template that is only a picture, or none, with a warning, when no bundle holds it.</summary>
+    public static SceneObject? TryInstance(string name)
+    {
+        try
+        {
+            return Stockroom.Instantiate(name);
+        }
+        catch (KeyNotFoundException)
+        {
+            Log.Warning("no template " + name);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,193 @@
+using Pinebrake.Engine;
+using Pinebrake.Game;
+using Pinebrake.Game.Mvc;
+using Pinebrake.Playtest;
+using Pinebrake.Tests.Game.Battle.Ui;
+using Pinebrake.Tests.Game.Content.Assets;
+using Xunit;
+
+namespace Pinebrake.Tests.Game.Screens.Main;
+
+/// <summary>The main battle HUD on the baked screens: when it offers a boss call, when it refuses one, what a call opens, the
+/// level-pass banner and the top bar it brings.</summary>
+public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
+{
+    private const string Hud = "Canvas(UIManager)/Layer2/MainView/";
+    private const string CallBoss = Hud + "Center/Right/callBossBtn";
+    private const string CloseNotice = "Canvas(UIManager)/Layer3/BossNotice/closeBtn";
+    private readonly StockroomBakedTests.Baked baked;
+
+    public MainHudTests(StockroomBakedTests.Baked baked) => this.baked = baked;
+
+    [Theory]
+    [InlineData(3u, 10u, 10u, false, false, true)]
+    [InlineData(3u, 9u, 10u, false, false, false)]
+    [InlineData(21u, 10u, 20u, false, false, false)]
+    [InlineData(21u, 20u, 20u, false, false, true)]
+    [InlineData(30u, 20u, 20u, false, false, true)]
+    [InlineData(4u, 50u, 10u, false, false, false)]
+    [InlineData(3u, 10u, 10u, true, false, false)]
+    [InlineData(3u, 10u, 10u, false, true, false)]
+    public void TheCallBossButtonIsOfferedOnAFullBossLevelWithNoBossCalledAndNoPassUnderWay(uint level, uint kills, uint full,
+        bool called, bool passing, bool offered) =>
+        FreshStatics.Run(typeof(MainHudTests), nameof(Offer), baked.App, level, kills, full, called, passing, offered);
+
+    [Fact]
+    public void ATapCallsTheBossStopsHerAndShowsTheNoticeWhoseCloseSendsHerOn() =>
+        FreshStatics.Run(typeof(MainHudTests), nameof(Call), baked.App);
+
+    [Fact]
+    public void NoBossIsCalledWhileAPassRunsNotEvenByCrazyModeOrTheCallNotification() =>
+        FreshStatics.Run(typeof(MainHudTests), nameof(RefusedDuringPass), baked.App);
+
+    [Fact]
+    public void APassedLevelShowsTheFloorAndTheBannerForTwoSecondsAndTheFirstShowAsksForTheNoticeOnce() =>
+        FreshStatics.Run(typeof(MainHudTests), nameof(Banner), baked.App);
+
+    private sealed class Stage
+    {
+        public BossCallState State;
+        public readonly List<bool> Calls = new();
+        public int WalksOn;
+
+        public Stage(BossCallState state)
+        {
+            State = state;
+            HudStageLinks.State = () => State;
+            HudStageLinks.CallBoss = crazy => Calls.Add(crazy);
+            HudStageLinks.HeroWalkOn = () => WalksOn++;
+        }
+    }
+
+    /// <summary>Counts the notifications that screens not in the game yet would hear.</summary>
+    private sealed class Listener() : Mediator("TestListener")
+    {
+        public readonly List<string> Heard = new();
+
+        public override IList<string> ListNotificationInterests() =>
+            [NotificationConstant.SHOW_PUBLICCITY_VIEW, NotificationConstant.SHOW_BOSS_NOTICE_VIEW, NotificationConstant.SHOW_PLAYER_VIEW];
+
+        public override void HandleNotification(INotification notification) => Heard.Add(notification.Name);
+    }
+
+    private static (HudWorld World, Listener Listener) Open(string app, Stage stage)
+    {
+        var world = new HudWorld(app);
+        var listener = new Listener();
+        GameFacade.Instance.RegisterMediator(listener);
+        world.Send(NotificationConstant.SHOW_MAIN_VIEW);
+        world.Run(0.1);
+        return (world, listener);
+    }
+
+    private static bool Shown(HudWorld world, string path) => world.Driver.FindAny(path) is { ActiveInHierarchy: true };
+
+    private static void Offer(string app, uint level, uint kills, uint full, bool called, bool passing, bool offered)
+    {
+        var stage = new Stage(new BossCallState(level, kills, full, called, false, passing, !called));
+        var (world, _) = Open(app, stage);
+        using (world)
+        {
+            Assert.Equal(offered, Shown(world, CallBoss));
+            world.Send(NotificationConstant.REFRESH_MAIN_VIEW_DATA);
+            Assert.Equal(offered, Shown(world, CallBoss));
+            if (!offered)
+                Assert.Throws<PlaytestFailure>(() => world.Driver.Tap(CallBoss));
+            Assert.Empty(stage.Calls);
+        }
+    }
+
+    private static void Call(string app)
+    {
+        var stage = new Stage(new BossCallState(3, 10, 10, false, false, false, true));
+        var (world, listener) = Open(app, stage);
+        using (world)
+        {
+            world.Driver.Tap(CallBoss);
+            Assert.Equal([false], stage.Calls);
+            Assert.False(Shown(world, CallBoss));
+            Assert.Contains(NotificationConstant.SHOW_BOSS_NOTICE_VIEW, listener.Heard);
+            world.Run(0.1);
+            Assert.True(Shown(world, "Canvas(UIManager)/Layer3/BossNotice"));
+            Assert.Equal(0, stage.WalksOn);
+
+            world.Driver.Tap(CloseNotice);
+            Assert.Equal(1, stage.WalksOn);
+            Assert.False(Shown(world, "Canvas(UIManager)/Layer3/BossNotice"));
+
+            // With a model preview open, a call shows no notice and she walks on at once.
+            stage.State = new BossCallState(6, 10, 10, false, false, false, true);
+            world.Send(NotificationConstant.REFRESH_MAIN_VIEW_DATA);
+            new SceneObject(EggRendering.PreviewName);
+            int notices = listener.Heard.Count(h => h == NotificationConstant.SHOW_BOSS_NOTICE_VIEW);
+            world.Driver.Tap(CallBoss);
+            Assert.Equal([false, false], stage.Calls);
+            Assert.Equal(notices, listener.Heard.Count(h => h == NotificationConstant.SHOW_BOSS_NOTICE_VIEW));
+            Assert.Equal(2, stage.WalksOn);
+
+            // In crazy mode a full boss level calls at once, without a tap and without a notice.
+            stage.State = new BossCallState(9, 10, 10, false, true, false, true);
+            world.Send(NotificationConstant.REFRESH_MAIN_VIEW_DATA);
+            Assert.Equal([false, false, true], stage.Calls);
+            Assert.Equal(notices, listener.Heard.Count(h => h == NotificationConstant.SHOW_BOSS_NOTICE_VIEW));
+        }
+    }
+
+    private static void RefusedDuringPass(string app)
+    {
+        var stage = new Stage(new BossCallState(3, 10, 10, false, false, false, true));
+        var (world, _) = Open(app, stage);
+        using (world)
+        {
+            Assert.True(Shown(world, CallBoss));
+            // A pass starts: the offer goes, and neither the notification nor crazy mode's commit makes a call.
+            stage.State = stage.State with { passRunning = true };
+            world.Send(NotificationConstant.REFRESH_MAIN_VIEW_DATA);
+            Assert.False(Shown(world, CallBoss));
+            world.Send(NotificationConstant.CALL_BOSS);
+            stage.State = stage.State with { crazyMode = true };
+            world.Send(NotificationConstant.SHOW_MAIN_VIEW);
+            world.Send(NotificationConstant.REFRESH_MAIN_VIEW_DATA);
+            Assert.Empty(stage.Calls);
+
+            // The pass committed on a new level: nothing to call there yet.
+            stage.State = new BossCallState(4, 0, 10, false, true, false, true);
+            world.Send(NotificationConstant.SHOW_MAIN_VIEW);
+            Assert.Empty(stage.Calls);
+        }
+    }
+
+    private static void Banner(string app)
+    {
+        var stage = new Stage(new BossCallState(2, 0, 10, false, false, false, true));
+        var (world, listener) = Open(app, stage);
+        using (world)
+        {
+            Assert.Equal([NotificationConstant.SHOW_PUBLICCITY_VIEW], listener.Heard);
+            Assert.True(Shown(world, "Canvas(UIManager)/Layer7/TopHeadView"));
+            Assert.True(UIMgr.layers[(int)UILayerType.Layer1]!.SceneObject.ActiveSelf);
+
+            stage.State = stage.State with { level = 3 };
+            world.Send(NotificationConstant.PASS_LEVEL, "3");
+            Assert.Equal("第3层", world.Driver.Text(Hud + "Center/Layer/Text"));
+            Assert.True(Shown(world, Hud + "LayerPanel"));
+            world.Run(1.5);
+            // A level passed while the banner is up does not give it its two seconds again.
+            stage.State = stage.State with { level = 4 };
+            world.Send(NotificationConstant.PASS_LEVEL, "4");
+            Assert.Equal("第4层", world.Driver.Text(Hud + "Center/Layer/Text"));
+            world.Run(0.8);
+            Assert.False(Shown(world, Hud + "LayerPanel"));
+
+            world.Send(NotificationConstant.HIDE_MAIN_VIEW);
+            Assert.False(Shown(world, Hud.TrimEnd('/')));
+            Assert.False(UIMgr.layers[(int)UILayerType.Layer1]!.SceneObject.ActiveSelf);
+            world.Send(NotificationConstant.SHOW_MAIN_VIEW);
+            Assert.True(Shown(world, Hud.TrimEnd('/')));
+            Assert.Single(listener.Heard, h => h == NotificationConstant.SHOW_PUBLICCITY_VIEW);
+
+            world.Driver.Tap(Hud + "Bottom/BagBtn");
+            Assert.Contains(NotificationConstant.SHOW_PLAYER_VIEW, listener.Heard);
+        }
+    }
+}
