@@ -14,6 +14,7 @@ public static class ActorCatalogue
         new(Heroine.HairName, HeroSource, Catalogue.HeroBundle, ModelRole.HeroHair, Heroine.Hair, Dressing.None),
         new(Heroine.WeaponName, HeroSource, Catalogue.HeroBundle, ModelRole.HeroWeapon, Heroine.Weapon, Dressing.None),
         new(HeroBaseName, HeroSource, Catalogue.HeroBundle, ModelRole.HeroBase, null, Dressing.HeroBase),
+        new(CrazyDancer.Name, "models/CrazyDancer.cs", Catalogue.HeroBundle, ModelRole.Dancer, CrazyDancer.Build, Dressing.None),
         new(HornedBlob.Name, "models/monsters/HornedBlob.cs", MeadowBundle, ModelRole.Monster, HornedBlob.Build, Dressing.Monster(0.55f, 1.1f, 2.5f)),
         new(MushroomWalker.Name, "models/monsters/MushroomWalker.cs", MeadowBundle, ModelRole.Monster, MushroomWalker.Build, Dressing.Monster(0.5f, 1.25f, 2.8f)),
         new(SeedSprite.Name, "models/monsters/SeedSprite.cs", MeadowBundle, ModelRole.RangedMonster, SeedSprite.Build, Dressing.Monster(0.42f, 1.2f, 2.2f)),

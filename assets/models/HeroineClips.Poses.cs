@@ -81,7 +81,7 @@ public static partial class HeroineClips
     }
 
     /// <summary>Level pass, going up: she raises her sword and turns a full circle on her toes, rising off the ground.</summary>
-    private static Clip PassUp()
+    internal static Clip PassUp()
     {
         const float end = 1.0f;
         var c = new Clip(Pass01, end, loop: false);
@@ -98,7 +98,7 @@ public static partial class HeroineClips
     }
 
     /// <summary>Level pass, coming down: she drops back to the ground, lands in a crouch and stands up ready.</summary>
-    private static Clip PassDown()
+    internal static Clip PassDown()
     {
         const float end = 0.8f;
         var c = new Clip(Pass02, end, loop: false);
@@ -128,15 +128,15 @@ public static partial class HeroineClips
         return c;
     }
 
-    /// <summary>A cheer: both arms flung up with a bounce, then back to rest.</summary>
+    /// <summary>A cheer: both arms flung wide and up with a bounce (not overhead, where her head would hide them), then back to rest.</summary>
     private static Clip CheerClip()
     {
         const float end = 1.0f;
         var c = new Clip(Bing01, end, loop: false);
         c.Move("root", (0, Vector3.Zero), (0.15f, new Vector3(0, -0.05f, 0)), (0.35f, new Vector3(0, 0.22f, 0)), (0.55f, Vector3.Zero), (end, Vector3.Zero));
-        c.Rotate("arm_R", (0, ArmRest), (0.3f, new Vector3(-150, 0, 40)), (0.7f, new Vector3(-150, 0, 40)), (end, ArmRest));
+        c.Rotate("arm_R", (0, ArmRest), (0.3f, new Vector3(-30, 0, 120)), (0.7f, new Vector3(-30, 0, 120)), (end, ArmRest));
         c.Rotate(Heroine.HandBone, (0, HandRest), (0.3f, BladeAlong), (end, HandRest));
-        c.Rotate("arm_L", (0, LeftArmRest), (0.3f, new Vector3(-150, 0, -40)), (0.7f, new Vector3(-150, 0, -40)), (end, LeftArmRest));
+        c.Rotate("arm_L", (0, LeftArmRest), (0.3f, new Vector3(-30, 0, -120)), (0.7f, new Vector3(-30, 0, -120)), (end, LeftArmRest));
         c.Rotate(Heroine.HeadBone, (0, Vector3.Zero), (0.35f, new Vector3(-14, 0, 0)), (end, Vector3.Zero));
         foreach (var side in new[] { "L", "R" })
             c.Rotate($"tail_{side}1", (0, Vector3.Zero), (0.35f, new Vector3(30, 0, 0)), (0.55f, new Vector3(-15, 0, 0)), (end, Vector3.Zero));

@@ -176,6 +176,31 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
     }
 
     [Fact]
+    public void AMonsterCopyPlacedAwayIsDrawnWhereItStandsAndItsClipsMoveItsOwnBones()
+    {
+        using var engine = new Pinebrake.Tests.Engine.EngineFixture();
+        ComponentTypes.RegisterAssembly(typeof(MonsterModelReference).Assembly);
+        var bundle = Bundle.Load(Path.Combine(_bakes.First, "bundles", Catalogue.MonsterBundle), Catalogue.MonsterBundle);
+        var template = bundle.LoadAsset<SceneObject>(HornedBlob.Name)!;
+        var monster = SceneObject.Instantiate(template);
+        var spot = new System.Numerics.Vector3(10, 0, 10);
+        monster.Transform.Position = spot;
+        monster.GetComponent<NavAgent>()!.Warp(spot);
+        engine.Frame();
+        var skin = monster.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        Assert.All(skin.Bones, b => Assert.True(b.IsChildOf(monster.Transform), $"bone {b.SceneObject.Name} is not the copy's"));
+        var (centre, _) = skin.WorldBounds!.Value;
+        Assert.True(System.Numerics.Vector3.Distance(centre with { Y = 0 }, spot) < 1.5f, $"drawn about {centre}, not at {spot}");
+        var hand = monster.GetComponent<MonsterModelReference>()!.m_HandR!;
+        var before = hand.Position;
+        monster.GetComponent<Pinebrake.Engine.Animation>()!.Play(AnimationName.Attack01R);
+        engine.Frames(20);
+        monster.GetComponent<Pinebrake.Engine.Animation>()!.EnsurePosed();
+        Assert.True(System.Numerics.Vector3.Distance(before, hand.Position) > 0.1f, "the swing does not move the hand");
+        Assert.Empty(engine.Errors);
+    }
+
+    [Fact]
     public void TheHeroTemplatesCarryTheirHoldersAndBoxes()
     {
         using var engine = new Pinebrake.Tests.Engine.EngineFixture();

@@ -66,6 +66,26 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void ThePetKitGivesWhatAPetNeedsAndAPetWithoutItsShotIsNamed()
+    {
+        static ToyModel Pet(bool withShot)
+        {
+            var pet = new ToyModel("Probe_Pet", ModelRole.Pet);
+            MonsterKit.Rig(pet.Skeleton, new MonsterKit.Frame(new(0, 0.2f, 0), new(0, 0.6f, 0), new(0, 0.9f, 0), new(0.3f, 0.6f, 0), new(0.3f, 0.4f, 0), new(0.45f, 0.3f, 0.1f), new(0.15f, 0.15f, 0)));
+            ActorClips.AddPet(pet, HornedBlob.Moves);
+            if (!withShot)
+                pet.FindClip("Magic01R")!.Events.RemoveAll(e => e.Name == "PetMagic01R");
+            return pet;
+        }
+        var content = new Content();
+        content.Models["Probe_Pet"] = (Pet(withShot: true), "models/Probe.cs");
+        Assert.Empty(new ModelRoleCheck().Run(content).Concat(new ClipEventTimeCheck().Run(content)));
+        Assert.Contains(Pet(true).FindClip("Attack01L")!.Events, e => e.Name == "PetAttackFrame_01");
+        content.Models["Probe_Pet"] = (Pet(withShot: false), "models/Probe.cs");
+        Assert.Equal(["models/Probe.cs: Probe_Pet clip 'Magic01R' lacks the event 'PetMagic01R'"], new ModelRoleCheck().Run(content));
+    }
+
+    [Fact]
     public void ActorTemplatesLackingAComponentOrAHangPointAreNamed()
     {
         var content = RealContent();

@@ -144,6 +144,8 @@ public sealed class MeadowWalk : Component, IAnimationEventReceiver
             var spot = waypoints[index] + side * MonsterSideStep * (index % 2 == 0 ? 1 : -1);
             monster.Transform.Position = NavMesh.SamplePosition(spot, 3f, out var hit) ? hit.Position : spot;
             monster.Transform.Rotation = Rotations.Look(-side);
+            // The monster's own agent would keep it where it was made.
+            monster.GetComponent<NavAgent>()?.Warp(monster.Transform.Position);
             monster.GetComponent<Animation>()?.Play(IdleClip);
             monster.AddComponent<Lookout>().Target = heroine;
         }

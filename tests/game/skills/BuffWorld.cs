@@ -52,6 +52,21 @@ internal sealed class BuffWorld : IDisposable
         return monster;
     }
 
+    /// <summary>A plain fighter on the stage's monster list at <paramref name="position"/>, with <paramref name="hp"/> full hit points, attack 10 and a buff list.</summary>
+    public Bare Bare(Vector3 position, float hp = 100f)
+    {
+        var obj = new SceneObject("Bare", Stage.Transform);
+        obj.Transform.Position = position;
+        var bare = obj.AddComponent<Bare>();
+        obj.AddComponent<BuffableEntity>();
+        bare.Join2BaseProperties(Property.HealthPoint, hp);
+        bare.Join2BaseProperties(Property.AttackDamage, 10f);
+        bare.RebaseProperties();
+        bare.hp = hp;
+        Stage.monsters.Add(bare);
+        return bare;
+    }
+
     /// <summary>The heroine, bare: base attack 100 and <paramref name="hp"/> hit points, a buff list, standing far from the monsters and not on their side list.</summary>
     public Hero Hero(float hp = 1000f)
     {

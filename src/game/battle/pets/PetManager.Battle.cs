@@ -15,6 +15,9 @@ public sealed partial class PetManager
     /// <summary>Length of a pet object's name: the prefix and the id's first five digits.</summary>
     public const int ObjectNameLength = 9;
 
+    /// <summary>How far from the heroine <see cref="getPetBirthPosition"/> may fall.</summary>
+    public const float BirthRadius = 1.1f;
+
     private const string BaseAttackParameter = "PetBaseAtk";
     private static readonly Vector3 ColliderSize = new(1.36f, 1.83f, 1.52f);
     private static readonly Vector3 ColliderCentre = new(0f, 0.92f, 0f);
@@ -78,6 +81,14 @@ public sealed partial class PetManager
             Add(hero, Property.AttackDamageAddRatio, amount);
         }
         hero.CalcProperties();
+    }
+
+    /// <summary>A point within <see cref="BirthRadius"/> of the heroine on the ground plane, at her height; nothing calls it.</summary>
+    public Vector3 getPetBirthPosition()
+    {
+        var at = Hero.ins?.Transform.Position ?? Vector3.Zero;
+        var v = InsideUnitCircle() * BirthRadius;
+        return new Vector3(at.X + v.X, at.Y, at.Z + v.Y);
     }
 
     /// <summary>A point drawn evenly from the disc of radius 1.</summary>

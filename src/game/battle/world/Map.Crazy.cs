@@ -80,7 +80,7 @@ public sealed partial class Map
     public void OpenCrazyShowTime()
     {
         _crazyShowTime = true;
-        // The show-time passive (15) on her comes with the skills' passives.
+        hero?.AddElf(ShowTimeElf);
         Send(NotificationConstant.OPEN_SHOW_TIME_LIGHT);
         AudioController.Instance?.MusicPlay(ShowTimeMusic);
     }
@@ -88,6 +88,7 @@ public sealed partial class Map
     public void CloseCrazyShowTime()
     {
         _crazyShowTime = false;
+        hero?.RemoveElf(ShowTimeElf);
         Send(NotificationConstant.CLOSE_SHOW_TIME_LIGHT);
         AudioController.Instance?.MusicStop(ShowTimeMusic);
     }

@@ -24,6 +24,7 @@ public sealed partial class Map
     public void OnMonsterDeath(Actor actor)
     {
         actor.onDieEnd -= OnMonsterDeath;
+        AdoptRecordProgress();
         killCount += crazyMode ? (uint)_crazyAddition : 1u;
         float coin = Formula.CoinDrop(Global.GoldRatio, level) * (hero?.GetCoinAddRatio ?? 1f);
         float exp = KillExp(level);
@@ -106,19 +107,12 @@ public sealed partial class Map
         return true;
     }
 
-    /// <summary>The main screen's call: clears the monsters, calls the boss and turns her recovery on; in crazy mode she walks on
-    /// at once, else she stands until the boss notice closes.</summary>
-    private void OnHudCallBoss(bool crazy)
+    /// <summary>The main screen's call: every monster dies without pay and the list is emptied, then the boss is called.</summary>
+    private void OnHudCallBoss()
     {
         if (!IsCanCallBoss || passRunning)
             return;
         ClearMonsters();
-        if (!CallBoss() || hero == null)
-            return;
-        hero.ExitFightRecovery = true;
-        if (crazy)
-            hero.DoMoveDestination();
-        else
-            hero.Idle();
+        CallBoss();
     }
 }

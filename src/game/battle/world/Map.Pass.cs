@@ -123,10 +123,11 @@ public sealed partial class Map
     }
 
     /// <summary>Loads the world of <paramref name="passTo"/> when it is another, else runs the cloud transition after <paramref name="delay"/>.</summary>
+    /// <remarks>A world whose scene is not shipped is not loaded: she fights on in the loaded one.</remarks>
     public void SwitchLevel(float delay)
     {
-        if (currentSceneName != GetSceneName(passTo))
-            SwitchScene(GetSceneName(passTo));
+        if (currentSceneName != ShippedSceneName(passTo))
+            SwitchScene(ShippedSceneName(passTo));
         else
             Invoke(nameof(StartCloudAnimation), delay);
     }

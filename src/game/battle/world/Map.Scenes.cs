@@ -42,7 +42,17 @@ public sealed partial class Map
         level = Global.PlayerVO.mapLevel;
         killCount = Global.PlayerVO.mapKillCount;
         passTo = level;
-        StartLoad(GetSceneName(level), OnInitSceneLoaded, true);
+        StartLoad(ShippedSceneName(level), OnInitSceneLoaded, true);
+    }
+
+    /// <summary>The world scene of a level; while that world is not shipped, the first world's.</summary>
+    public static string ShippedSceneName(uint forLevel)
+    {
+        var name = GetSceneName(forLevel);
+        if (Stockroom.HasAsset(name))
+            return name;
+        Log.Warning("the world " + name + " is not shipped; the stage stays in " + GetSceneName(1));
+        return GetSceneName(1);
     }
 
     public void SwitchScene(string name) => StartLoad(name, OnSwitchSceneLoaded, false);
@@ -130,8 +140,7 @@ public sealed partial class Map
     /// <summary>The first entry: waypoints, lists, heroine, pets, the first group, the camera, and the screens told.</summary>
     public void OnInitSceneLoaded()
     {
-        if (!FindPoints(level))
-            return;
+        FindPoints();
         SetMonsterSpawnList();
         HeroEnter();
         PetEnter();
@@ -149,8 +158,7 @@ public sealed partial class Map
     /// <summary>The entry after a world switch: the waypoints, then the switch's end.</summary>
     public void OnSwitchSceneLoaded()
     {
-        if (!FindPoints(passTo))
-            return;
+        FindPoints();
         var after = afterLoadedScene;
         afterLoadedScene = null;
         if (after != null)
@@ -159,11 +167,11 @@ public sealed partial class Map
             HeroInit();
     }
 
-    /// <summary>Takes the waypoint set of the level's world from the loaded scene.</summary>
-    /// <exception cref="InvalidOperationException">The scene has no such set.</exception>
-    private bool FindPoints(uint forLevel)
+    /// <summary>Takes the waypoint set of the loaded world ("Points" and its number) from its scene.</summary>
+    /// <exception cref="InvalidOperationException">The scene has no such set; the entry stops and the stage has no waypoints.</exception>
+    private void FindPoints()
     {
-        var setName = GetPointSetName(forLevel);
+        var setName = PointSetPrefix + currentSceneName[SceneNamePrefix.Length..];
         var scene = loader?.Operation.Scene;
         var set = scene?.RootObjects.FirstOrDefault(r => r.Name == setName) ?? SceneObject.Find(setName);
         if (set == null)
@@ -174,7 +182,6 @@ public sealed partial class Map
         }
         monsterPoints = set.GetComponentsInChildren<MonsterPoint>().ToList();
         measurer = set.GetComponent<NavMeshMeasurer>();
-        return true;
     }
 
     /// <summary>A scene load of its own with a loading screen; nothing calls it.</summary>

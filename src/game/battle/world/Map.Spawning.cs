@@ -48,27 +48,22 @@ public sealed partial class Map
     public void SetMonsterSpawnList() =>
         SetMonsterSpawnList(out monsterSpawnList, out bossSpawnList, out boss30SpawnList, out currentBossId);
 
-    /// <summary>The rows of a kind allowed on a level in its world, in table order; past every such row, the last ones.</summary>
+    /// <summary>The rows of a kind allowed on a level in its world, in table order. A level past the table takes its last rows:
+    /// those of the highest range below it, of its own world when the world has rows of that kind, else of any world.</summary>
     public static List<MonsterSpawnConfig> RowsFor(uint level, sbyte type)
     {
         int world = (int)((level - 1) / LevelsPerWorld % WorldCount);
-        var rows = new List<MonsterSpawnConfig>();
-        var inWorld = new List<MonsterSpawnConfig>();
-        foreach (var row in MonsterSpawnConfig.GetDictionary().Values)
-        {
-            if (row.type != type || !InWorld(row, world))
-                continue;
-            inWorld.Add(row);
-            if (row.minFloor <= level && level <= row.maxFloor)
-                rows.Add(row);
-        }
-        if (rows.Count > 0 || inWorld.Count == 0)
+        var ofType = MonsterSpawnConfig.GetDictionary().Values.Where(r => r.type == type).ToList();
+        var inWorld = ofType.Where(r => InWorld(r, world)).ToList();
+        var rows = inWorld.Where(r => r.minFloor <= level && level <= r.maxFloor).ToList();
+        if (rows.Count > 0)
             return rows;
-        short last = inWorld.Where(r => r.maxFloor < level).Select(r => r.maxFloor).DefaultIfEmpty(short.MinValue).Max();
-        if (last == short.MinValue)
+        var pool = inWorld.Count > 0 ? inWorld : ofType;
+        var below = pool.Where(r => r.maxFloor < level).ToList();
+        if (below.Count == 0)
             return rows;
-        rows.AddRange(inWorld.Where(r => r.maxFloor == last));
-        return rows;
+        short last = below.Max(r => r.maxFloor);
+        return below.Where(r => r.maxFloor == last).ToList();
     }
 
     private static bool InWorld(MonsterSpawnConfig row, int world) => world switch
@@ -145,7 +140,7 @@ public sealed partial class Map
             go.Transform.Position = p;
             if (go.GetComponent<SlotManager>() == null)
                 go.AddComponent<SlotManager>();
-            // The buff holder (BuffableEntity) comes with the skills.
+            go.AddComponent<BuffableEntity>();
             AddMonster(monster);
             last = monster;
         }

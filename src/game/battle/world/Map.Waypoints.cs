@@ -18,7 +18,8 @@ public sealed partial class Map
             go.Transform.SetParent(Transform, false);
             go.Transform.LocalScale = new System.Numerics.Vector3(Global.HeroSize);
             hero = go.AddComponent<Hero>();
-            // The buff and skill holders of the heroine (SkillInit, BuffableEntity) come with the skills.
+            // Her skill holder (SkillInit) comes with the skills.
+            go.AddComponent<BuffableEntity>();
             if (go.GetComponent<SlotManager>() == null)
                 go.AddComponent<SlotManager>();
             heros = [hero];

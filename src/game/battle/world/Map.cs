@@ -42,7 +42,7 @@ public sealed partial class Map : Component, IPetStage
     public static Map? ins;
 
     [NotStored] public Hero? hero;
-    public List<Actor> heros { get; private set; } = new();
+    public List<Actor> heros { get; internal set; } = new();
     public List<Actor> monsters { get; } = new();
 
     private uint _level = 1;
@@ -145,9 +145,7 @@ public sealed partial class Map : Component, IPetStage
         HudStageLinks.State = () => new BossCallState(level, killCount, KILL_FULL_COUNT, bossCalled, crazyMode, passRunning,
             IsCanCallBoss);
         HudStageLinks.CallBoss = OnHudCallBoss;
-        HudStageLinks.HeroWalkOn = () => hero?.DoMoveDestination();
         HudStageLinks.CurrentBossId = () => currentBossId;
-        HudStageLinks.HeroExperience = () => hero == null ? null : (hero.exp, hero.expLower, hero.expUpper, hero.level);
     }
 
     protected override void OnDestroyed()
@@ -161,6 +159,7 @@ public sealed partial class Map : Component, IPetStage
 
     protected override void OnFrame()
     {
+        AdoptRecordProgress();
         if (_crazyMode)
         {
             _crazyTimer += Time.DeltaTime;

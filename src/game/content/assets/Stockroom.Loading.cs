@@ -35,6 +35,9 @@ public static partial class Stockroom
         return request;
     }
 
+    /// <summary>Whether some bundle holds an asset or scene of that name.</summary>
+    public static bool HasAsset(string name) => bundleNames.ContainsKey(name);
+
     /// <summary>Loads, now, the bundle that holds the scene <paramref name="sceneName"/> and what it needs, so the scene can be loaded by name.</summary>
     /// <exception cref="KeyNotFoundException">No scene of that name is mapped.</exception>
     public static void LoadSceneBundle(string sceneName)

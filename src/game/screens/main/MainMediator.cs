@@ -191,7 +191,18 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
     }
 
     /// <summary>Shows the equipped skills on their buttons, then the call-boss button.</summary>
-    public void InitSkill() => RefreshProcessBar();
+    public void InitSkill()
+    {
+        if (Hero.ins is { } hero)
+        {
+            foreach (var skill in hero.skillList)
+            {
+                if (skill?.cfg is { } cfg)
+                    ChangeSkill(cfg);
+            }
+        }
+        RefreshProcessBar();
+    }
 
     /// <summary>Shows a skill on the button of its group.</summary>
     public void ChangeSkill(SkillConfig skillConfig)
@@ -230,9 +241,17 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
         AudioController.Instance?.AudioPlay(CallBossSound);
         view?.callBossBtn?.SceneObject.SetActive(false);
         ClearCD();
-        HudStageLinks.CallBoss?.Invoke(state.crazyMode);
-        if (!state.crazyMode)
-            ShowBossNotice();
+        HudStageLinks.CallBoss?.Invoke();
+        var hero = Hero.ins;
+        if (hero != null)
+            hero.ExitFightRecovery = true;
+        if (state.crazyMode)
+        {
+            hero?.DoMoveDestination();
+            return;
+        }
+        hero?.Idle();
+        ShowBossNotice();
     }
 
     /// <summary>Ends the skill buttons' running cooldowns.</summary>
@@ -245,7 +264,7 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
     {
         if (SceneObject.Find(EggRenderingName) is { ActiveInHierarchy: true } || SceneObject.Find(RenderingName) is { ActiveInHierarchy: true })
         {
-            HudStageLinks.HeroWalkOn?.Invoke();
+            Hero.ins?.DoMoveDestination();
             return;
         }
         SendNotification(NotificationConstant.SHOW_BOSS_NOTICE_VIEW);

@@ -65,7 +65,7 @@ public sealed class BossNoticeMediator : Mediator, IUIDataModel
     {
         if (SceneObject.Find(EggRendering.PreviewName) is { ActiveInHierarchy: true } preview)
             preview.Destroy();
-        HudStageLinks.HeroWalkOn?.Invoke();
+        Hero.ins?.DoMoveDestination();
         UIMgr.hideUI(BossNoticeView.ViewName);
     }
 

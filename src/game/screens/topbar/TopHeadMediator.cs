@@ -56,7 +56,7 @@ public sealed class TopHeadMediator : Mediator, IUIDataModel
         var v = view;
         if (v == null)
             return;
-        if (HudStageLinks.HeroExperience() is { } hero)
+        if (Hero.ins is { } hero)
         {
             if (v.m_ExpSlider != null)
                 v.m_ExpSlider.FillAmount = ExperienceFill(hero.exp, hero.expLower, hero.expUpper);

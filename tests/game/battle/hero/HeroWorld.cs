@@ -23,7 +23,7 @@ internal sealed class HeroWorld : IDisposable
 
     private static readonly string[] Effects =
     [
-        "Buff9003B_chixu", "fanshang", "Bing01", "Bing02", "fuhuo", "shengminghuifu", "xixue",
+        "Buff9003B_chixu", "fanshang", "yaoshuichuansong01", "yaoshuichuansong02", "Bing01", "Bing02", "fuhuo", "shengminghuifu", "xixue",
         "model0004a1", "model0004a2", "model0004a3", "model0004a302", "model0004b", "model0004c",
         "model0005a1", "model0005a2", "model0005a3", "model0005a302", "model0005b", "model0005c",
     ];
@@ -169,7 +169,7 @@ internal sealed class HeroWorld : IDisposable
         ];
         set.Pets =
         [
-            new PetConfig { id = Pet, atkRange = 2, quality = 2, star = 1, property = "\"1201,0.1;1002,0.05\"", modelID = "PetModel", modelSize = 1, MoveSpeed = 4 },
+            new PetConfig { id = Pet, atkRange = 2, quality = 2, star = 1, property = "\"1201,0.1;1002,0.05\"", modelID = "PetModel", modelSize = 1, MoveSpeed = 4, PetGroup = 1010 },
             new PetConfig { id = CheapPet, atkRange = 2, quality = 0, star = 0, property = "", modelID = "PetModel", modelSize = 1, MoveSpeed = 4 },
         ];
         set.PetExps =

@@ -58,6 +58,31 @@ public sealed class PetTests
     }
 
     [Fact]
+    public void GrantedPetsAreUnlockedOnceAndOwnedOnesTurnIntoPieces() => FreshStatics.Run(typeof(PetTests), nameof(Granting));
+
+    internal static void Granting()
+    {
+        using var world = new HeroWorld();
+        var pets = world.Record.hero.pets;
+        int owned = world.Record.PetNumber;
+        Assert.False(PetManager.HasPet(HeroWorld.Pet));
+        PetManager.AddOnePet(HeroWorld.CheapPet);
+        var cheap = pets.Single(p => p.id == HeroWorld.CheapPet);
+        Assert.Equal((true, 1), (cheap.unlock, cheap.level));
+        Assert.True(PetManager.HasPet(HeroWorld.CheapPet));
+        Assert.Equal(owned + 1, world.Record.PetNumber);
+
+        // The older grant: unlocked first, then two pieces of its group for a pet of quality 2.
+        PetManager.AddPet(HeroWorld.Pet);
+        PetManager.AddPet(HeroWorld.Pet);
+        Assert.Equal(owned + 2, world.Record.PetNumber);
+        Assert.Equal(2, PetManager.GetPetPice(1010));
+        PetManager.UsePetPice(1010, 1);
+        Assert.Equal((1, 0), (PetManager.GetPetPice(1010), PetManager.GetPetPice(4242)));
+        Assert.Equal(("BG-pet4-1", "piece3", ""), (PetManager.GetPetQuality(2), PetManager.GetPetIconQuality(3), PetManager.GetPetQuality(0)));
+    }
+
+    [Fact]
     public void APetHuntsTheMonsterInItsReachAndAMeleeSwingStrikesOnEveryEvent() => FreshStatics.Run(typeof(PetTests), nameof(Hunting));
 
     internal static void Hunting()

@@ -33,7 +33,7 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
         FreshStatics.Run(typeof(MainHudTests), nameof(Offer), baked.App, level, kills, full, called, passing, offered);
 
     [Fact]
-    public void ATapCallsTheBossStopsHerAndShowsTheNoticeWhoseCloseSendsHerOn() =>
+    public void ATapCallsTheBossAndShowsTheNoticeWhichItsButtonCloses() =>
         FreshStatics.Run(typeof(MainHudTests), nameof(Call), baked.App);
 
     [Fact]
@@ -47,15 +47,14 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
     private sealed class Stage
     {
         public BossCallState State;
+        /// <summary>Each call made on the stage, by whether crazy mode was on.</summary>
         public readonly List<bool> Calls = new();
-        public int WalksOn;
 
         public Stage(BossCallState state)
         {
             State = state;
             HudStageLinks.State = () => State;
-            HudStageLinks.CallBoss = crazy => Calls.Add(crazy);
-            HudStageLinks.HeroWalkOn = () => WalksOn++;
+            HudStageLinks.CallBoss = () => Calls.Add(State.crazyMode);
         }
     }
 
@@ -109,13 +108,11 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Contains(NotificationConstant.SHOW_BOSS_NOTICE_VIEW, listener.Heard);
             world.Run(0.1);
             Assert.True(Shown(world, "Canvas(UIManager)/Layer3/BossNotice"));
-            Assert.Equal(0, stage.WalksOn);
 
             world.Driver.Tap(CloseNotice);
-            Assert.Equal(1, stage.WalksOn);
             Assert.False(Shown(world, "Canvas(UIManager)/Layer3/BossNotice"));
 
-            // With a model preview open, a call shows no notice and she walks on at once.
+            // With a model preview open, a call shows no notice.
             stage.State = new BossCallState(6, 10, 10, false, false, false, true);
             world.Send(NotificationConstant.REFRESH_MAIN_VIEW_DATA);
             new SceneObject(EggRendering.PreviewName);
@@ -123,7 +120,6 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
             world.Driver.Tap(CallBoss);
             Assert.Equal([false, false], stage.Calls);
             Assert.Equal(notices, listener.Heard.Count(h => h == NotificationConstant.SHOW_BOSS_NOTICE_VIEW));
-            Assert.Equal(2, stage.WalksOn);
 
             // In crazy mode a full boss level calls at once, without a tap and without a notice.
             stage.State = new BossCallState(9, 10, 10, false, true, false, true);

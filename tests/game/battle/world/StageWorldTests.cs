@@ -1,0 +1,106 @@
+using Pinebrake.Engine;
+using Pinebrake.Game;
+using Pinebrake.Playtest;
+using Pinebrake.Server;
+using Pinebrake.Tests.Game.Content.Assets;
+using Xunit;
+
+namespace Pinebrake.Tests.Game.Battle.World;
+
+/// <summary>The real start on the baked bundles, through the login tap into the meadow, and the heroine fighting her way up.</summary>
+public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
+{
+    private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
+    private const string CallBoss = "Canvas(UIManager)/Layer2/MainView/" + MainView.CallBossPath;
+    private const double StartTimeout = 10;
+
+    /// <summary>Game seconds she has to clear the first floor and reach the boss floor's call.</summary>
+    private const double FightTimeout = 600;
+
+    // The equipment and fashion tables ship without rows on this branch, so the new player's gear and outfit cannot be built
+    // at the first start; the run fills in rows of the shipped id scheme once the tables are loaded, and builds the record again.
+    private const string MissingEquipment = "EquipConfig has no row";
+
+    private readonly StockroomBakedTests.Baked baked;
+
+    public StageWorldTests(StockroomBakedTests.Baked baked) => this.baked = baked;
+
+    [Fact]
+    public void TheLoginTapLoadsTheMeadowAndSheFightsUpThroughTheFirstBoss()
+    {
+        var run = FreshStatics.Run(typeof(StageWorldTests), nameof(FightUp), baked.App) as string[];
+        Assert.NotNull(run);
+        Assert.Equal(["meadow", "fighting", "floor 2", "boss call offered", "floor 4"], run);
+    }
+
+    private static string PathOf(Transform t) => t.Parent == null ? t.SceneObject.Name : PathOf(t.Parent) + "/" + t.SceneObject.Name;
+
+    private static string[] FightUp(string app)
+    {
+        var bundles = Path.Combine(app, Stockroom.PackagedFolderName);
+        var served = Directory.CreateTempSubdirectory("pinebrake-served-").FullName;
+        var steps = new List<string>();
+        try
+        {
+            if (!File.Exists(Path.Combine(bundles, FileManifest.FileName)))
+                FileList.Write(bundles);
+            ServedTree.Build(bundles, served, Application.Version);
+            using var server = EmbeddedServer.Start(served);
+            using var driver = new GameDriver(packagedFolder: app);
+            driver.Expect(MissingEquipment);
+            driver.Start(runtime =>
+            {
+                TimeLimited.webUrl = server.TimeUrl;
+                Init.Boot(runtime, server.BaseUrl);
+            });
+            var pace = System.Diagnostics.Stopwatch.StartNew();
+            double began = driver.SimulatedSeconds;
+            double Paced(Func<bool> condition, double timeout, string what) => driver.RunUntil(() =>
+            {
+                var ahead = driver.SimulatedSeconds - began - pace.Elapsed.TotalSeconds;
+                if (ahead > 0)
+                    Thread.Sleep(TimeSpan.FromSeconds(ahead));
+                return condition();
+            }, timeout, what);
+            Paced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
+
+            StageRig.AddEquipmentRows();
+            StageRig.AddFirstOutfitRows();
+            Main.InitializePlayerVO(ref Global.PlayerVO);
+            driver.Tap(Backdrop);
+            Paced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
+            var map = Map.ins!;
+            Assert.True(map.monsterPoints.Count >= 10);
+            Assert.Equal(Map.GetSceneName(1), map.currentSceneName);
+            steps.Add("meadow");
+
+            float coins = Global.PlayerVO.Coin;
+            driver.RunUntil(() => map.killCount > 0, FightTimeout, "her first kill");
+            driver.RunUntil(() => Global.PlayerVO.Coin > coins, FightTimeout, "the first coins at the top bar");
+            Assert.True(map.hero!.exp > 0);
+            steps.Add("fighting");
+
+            driver.RunUntil(() => map.level == 2 && !map.passRunning, FightTimeout, "floor 2");
+            Assert.Equal(2u, Global.PlayerVO.mapLevel);
+            steps.Add("floor 2");
+
+            driver.RunUntil(() => map.level == 3 && HudStageLinks.State() is { Offered: true }, FightTimeout, "the boss call of floor 3");
+            steps.Add("boss call offered");
+
+            driver.Tap(CallBoss);
+            Assert.True(map.bossCalled);
+            Assert.NotNull(map.currentBoss);
+            var notice = UIMgr.getUI(BossNoticeView.ViewName) as BossNoticeView;
+            Assert.NotNull(notice?.closeBtn);
+            driver.Tap(PathOf(notice!.closeBtn!.Transform));
+            driver.RunUntil(() => map.level == 4 && !map.passRunning, FightTimeout, "the boss of floor 3 beaten and floor 4");
+            Assert.Contains(Global.PlayerVO.hero.packEquips, e => e.level == Map.FirstBoxPieceLevel);
+            steps.Add("floor 4");
+            return steps.ToArray();
+        }
+        finally
+        {
+            Directory.Delete(served, recursive: true);
+        }
+    }
+}
