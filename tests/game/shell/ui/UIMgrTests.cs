@@ -117,6 +117,8 @@ public sealed class UIMgrTests
     {
         using var world = new UiWorld();
         var log = new List<string>();
+        // The battle HUD's own mediator would open its real view on SHOW_MAIN_VIEW; here only the notification is watched.
+        GameFacade.Instance.RemoveMediator(MainMediator.NAME);
         GameFacade.Instance.RegisterMediator(new LoggingMediator(log));
 
         // With no main view cached, hiding it along the way changes nothing more.
