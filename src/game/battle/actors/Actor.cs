@@ -19,6 +19,9 @@ public abstract partial class Actor : NavigationObject
     /// <summary>Raised by the <see cref="HP"/> setter when hit points fell.</summary>
     public event EventHandler? OnHurt;
 
+    /// <summary>Declared for the buff list; the actor itself neither sets nor reads it.</summary>
+    public BuffableEntity? buffableEntity;
+
     /// <summary>The actor this one fights; may be none.</summary>
     public Actor? attackTarget;
 
@@ -34,6 +37,9 @@ public abstract partial class Actor : NavigationObject
     public bool isDead;
 
     public ActorStatus status = ActorStatus.Idle;
+
+    /// <summary>Its health bar, set by the kind of actor that shows one.</summary>
+    public HPBar? hpBar;
 
     /// <summary>The temporary look in force.</summary>
     public ActorMaterial material = ActorMaterial.None;

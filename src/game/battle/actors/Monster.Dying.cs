@@ -40,6 +40,8 @@ public sealed partial class Monster
         base.Death(dispatch);
         weapon = Return(weapon);
         mask = Return(mask);
+        if (hpBar != null)
+            ObjectPool.global.Push(hpBar.SceneObject);
         ObjectPool.global.Push(SceneObject);
         if (animDispatcher != null)
             animDispatcher.OnEventDispatch -= AnimationEventHandler;

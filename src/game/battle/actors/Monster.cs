@@ -11,6 +11,7 @@ public sealed partial class Monster : Actor
     public const string DieEffect = "die_01";
     public const string HitEffect = "hit";
     public const string CastEffect = "magicpet01";
+    public const string HealthBarAsset = "MonsterHPBar";
 
     /// <summary>A config attack range above this makes a ranged monster.</summary>
     public const float RangedAbove = 5f;
@@ -146,6 +147,12 @@ public sealed partial class Monster : Actor
         if (GetComponent<BuffableEntity>() != null)
             CalcProperties();
         hp = HealthPoint;
+
+        var bar = Stockroom.GetInstance(HealthBarAsset);
+        hpBar = bar.GetComponent<HPBar>() ?? throw new InvalidOperationException(HealthBarAsset + " carries no health bar");
+        hpBar.SetData(HPBar.FollowingType, this);
+        UIMgr.setViewLayer(bar, UILayerType.Layer1);
+        bar.Transform.LocalScale = Vector3.One;
     }
 
     protected override void OnStarted()

@@ -88,6 +88,7 @@ public sealed partial class Hero
     {
         CameraController.StopFollow();
         base.SwitchStatus(ActorStatus.Transfer);
+        HideHpbar();
         UIManager.AddChild(Stockroom.GetInstance(TransferUpAsset), UILayer.BelowMainUI);
         _crazyModel?.SetActive(false);
         if (Actor.stage != null)
@@ -112,6 +113,7 @@ public sealed partial class Hero
     {
         CameraController.Follow(Transform);
         base.SwitchStatus(ActorStatus.Idle);
+        ShowHpBar();
         if (_crazyModel != null && _crazyModel.Exists)
         {
             _crazyModel.SetActive(true);

@@ -71,8 +71,7 @@ public sealed partial class Hero
         var item = GetItem(id);
         if (item == null || item.count == 0)
             return;
-        // Crazy mode is opened by the stage; until it can be asked here, this item is never spent.
-        if (id == CrazyItem)
+        if (id == CrazyItem && (Map.ins is not { } stage || stage.crazyMode || !stage.OpenCrazyMode()))
             return;
         item.count -= 1;
         onUsedItem?.Invoke(item);

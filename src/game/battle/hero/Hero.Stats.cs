@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Pinebrake.Engine;
 
 namespace Pinebrake.Game;
@@ -122,6 +123,7 @@ public sealed partial class Hero
         CalcProperties();
         HP = HealthPoint;
 
+        AttachHpBar();
         onAnimationChanged += OnAnimationChanged;
 
         exitFightRecoveryEffect = HiddenEffect(ExitFightRecoveryAsset);
@@ -203,6 +205,22 @@ public sealed partial class Hero
                 float.Parse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture));
         }
     }
+
+    /// <summary>Her health bar, on the HP bar layer, shown from her first hurt.</summary>
+    private void AttachHpBar()
+    {
+        var bar = Stockroom.GetInstance(HpBarAsset);
+        hpBar = bar.GetComponent<HPBar>() ?? throw new InvalidOperationException(HpBarAsset + " carries no " + nameof(HPBar));
+        hpBar.SetData(HPBar.FollowingType, this);
+        UIMgr.setViewLayer(bar, UILayerType.Layer1);
+        bar.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Hides the object of her health bar.</summary>
+    public void HideHpbar() => hpBar?.SceneObject.SetActive(false);
+
+    /// <summary>Shows the object of her health bar.</summary>
+    public void ShowHpBar() => hpBar?.SceneObject.SetActive(true);
 
     private SceneObject HiddenEffect(string asset)
     {

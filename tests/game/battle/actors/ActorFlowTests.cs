@@ -30,6 +30,7 @@ public sealed class ActorFlowTests : IDisposable
     [InlineData("PetMagic01R", "")]
     public void EachEventNameRoutesToItsStep(string evt, string step)
     {
+        Pinebrake.Game.Hero.ins = null;
         var a = Models.OnOwnModel("A", Models.Standard());
         a.animDispatcher!.Dispatch(evt);
         Assert.Equal(step.Length == 0 ? [] : [step], a.Calls);

@@ -200,7 +200,11 @@ public sealed class MonsterTests
         var m = w.Spawn(MonsterWorld.Melee, new Vector3(0, 0, 50));
         w.F.Frame();
         int hits = w.Pooled(Monster.HitEffect);
+        var bar = m.hpBar!;
+        Assert.Same(UIMgr.layers[(int)UILayerType.Layer1], bar.Transform.Parent);
+        Assert.False(bar.SceneObject.ActiveSelf);
         w.Heroine.SetAttackDamage(m, 12.2f);
+        Assert.True(bar.SceneObject.ActiveSelf);
         m.defendNextAttackDamge = true;
         w.Heroine.SetAttackDamage(m, 7f);
         w.Heroine.SetAbilityPower(m, 3.01f);
@@ -287,6 +291,8 @@ public sealed class MonsterTests
         Assert.False(model.ActiveSelf);
         Assert.Contains(model, ObjectPool.global["211001"]);
         Assert.False(weapon.ActiveSelf);
+        Assert.Contains(m.hpBar!.SceneObject, ObjectPool.global[Monster.HealthBarAsset]);
+        Assert.False(m.hpBar.SceneObject.ActiveSelf);
         Assert.Same(w.Stage.Transform, weapon.Transform.Parent);
         Assert.Same(w.Stage.Transform, mask.Transform.Parent);
         Assert.Null(m.weapon);

@@ -68,6 +68,12 @@ internal sealed class MonsterWorld : IDisposable
 
         foreach (var name in new[] { Monster.WeaponAsset, Monster.MaskAsset(1), Monster.HitEffect, Monster.DieEffect, Monster.CastEffect })
             Pool(name, _ => { });
+        for (int i = 0; i < Stock; i++)
+        {
+            var bar = new SceneObject(Monster.HealthBarAsset, rect: true);
+            bar.AddComponent<HPBar>();
+            ObjectPool.global.Push(bar);
+        }
         // Half the shots carry their mover already, as a template may; the others are the bare effect.
         int shots = 0;
         Pool(BulletMover.AssetName, o =>

@@ -82,6 +82,7 @@ public sealed class HeroPoseTests
         hero.DoMoveDestination(world.Stage.destinationPosition);
         Assert.Equal(ActorStatus.Transfer, hero.status);
         Assert.False(hero._crazyModel.ActiveSelf);
+        Assert.False(hero.hpBar!.SceneObject.ActiveSelf);
         for (int i = 0; i < 5; i++)
         {
             world.Frame(Step);
@@ -90,6 +91,7 @@ public sealed class HeroPoseTests
         world.Frame(Step);
         Assert.Equal(ActorStatus.Idle, hero.status);
         Assert.True(hero._crazyModel.ActiveSelf);
+        Assert.True(hero.hpBar.SceneObject.ActiveSelf);
         Assert.All(monsters, m => Assert.Single(m.Taken));
         Assert.Single(UIMgr.layers[(int)UILayerType.Layer1]!.Children, c => c.SceneObject.Name == "yaoshuichuansong01");
         Assert.Single(UIMgr.layers[(int)UILayerType.Layer1]!.Children, c => c.SceneObject.Name == "yaoshuichuansong02");

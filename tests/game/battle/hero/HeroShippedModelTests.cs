@@ -78,6 +78,28 @@ public sealed class HeroShippedModelTests : IClassFixture<StockroomBakedTests.Ba
                 stage.Frame();
             Assert.Equal(hero.AttackDamage * hero.CritDamage, monster.Taken[2].Damage, 0.01f);
             Assert.Contains(stageObject.Transform.Children, c => c.SceneObject.Name == "model0004a302");
+
+            // Crazy mode near the destination: the dancing figure dances in her place with the crazy passive on; closing brings her back.
+            field.destinationPosition = hero.Transform.Position + new Vector3(0f, 0f, 2f);
+            float attack = hero.AttackDamage;
+            hero.OpenCrazy();
+            Assert.Equal(ActorStatus.Idle, hero.status);
+            Assert.False(hero.bodyGO.ActiveSelf);
+            Assert.Contains(hero.elfs, e => e.id == 14);
+            Assert.Equal(attack * 2f, hero.AttackDamage, 0.01f);
+            var figure = hero._crazyModel!;
+            Assert.Contains(new[] { "Dance01", "Dance02", "Dance03" }, d => hero._crazyAnimation!.IsPlaying(d));
+            hero.PassLevelUp();
+            stage.Frame();
+            for (int i = 0; i < 8; i++)
+                stage.Frame();
+            Assert.True(hero._crazyAnimation!.IsPlaying(AnimationName.Pass01));
+            hero.CloseCrazy();
+            stage.Frame();
+            Assert.False(figure.Exists);
+            Assert.True(hero.bodyGO.ActiveSelf);
+            Assert.DoesNotContain(hero.elfs, e => e.id == 14);
+            Assert.Equal(attack, hero.AttackDamage, 0.01f);
             Assert.Empty(stage.Errors);
         }
         finally

@@ -56,6 +56,14 @@ public sealed class HeroStatsTests
         Assert.Equal(3, hero.GetRenderers().Length);
         Assert.Equal(["Role04_Weapon_look", "Role04_Body_look", "Role04_Hair_look"], hero.GetDefaultMaterials().Select(m => m!.Shader));
         Assert.Equal("Role04_Body", hero.modelName);
+
+        // Her health bar waits on the HP bar layer for her first hurt.
+        var bar = hero.hpBar!;
+        Assert.Same(UIMgr.layers[(int)UILayerType.Layer1], bar.Transform.Parent);
+        Assert.Same(hero, bar.actor);
+        Assert.False(bar.SceneObject.ActiveSelf);
+        hero.HP -= 1f;
+        Assert.True(bar.SceneObject.ActiveSelf);
         Assert.Empty(world.Errors);
     }
 

@@ -66,6 +66,12 @@ internal sealed class HeroWorld : IDisposable
         foreach (var name in Effects)
             Pool(name, () => new SceneObject(name));
         Pool("PetModel", () => PetModel("PetModel"));
+        Pool("HeroHPBar", () =>
+        {
+            var bar = new SceneObject("HeroHPBar", rect: true);
+            bar.AddComponent<HPBar>();
+            return bar;
+        });
         Actor.stage = Stage;
         beforeHero?.Invoke(Record);
     }
