@@ -11,6 +11,7 @@ namespace Pinebrake.Tests.Game.Battle.World;
 public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
+    private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string CallBoss = "Canvas(UIManager)/Layer2/MainView/" + MainView.CallBossPath;
     private const double StartTimeout = 10;
 
@@ -69,6 +70,9 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
             Main.InitializePlayerVO(ref Global.PlayerVO);
             driver.Tap(Backdrop);
             Paced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
+            // The launch notice holds the game still until it is closed.
+            Paced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
+            driver.Tap(LaunchNoticeClose);
             var map = Map.ins!;
             Assert.True(map.monsterPoints.Count >= 10);
             Assert.Equal(Map.GetSceneName(1), map.currentSceneName);
