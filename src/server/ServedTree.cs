@@ -13,7 +13,7 @@ public static class ServedTree
 
     /// <summary>The launch notice shipped with the game: a few lines on how to play.</summary>
     public const string NoticeText =
-        "欢迎来到松林冒险！\n" +
+        "欢迎来到松岭！\n" +
         "· 她会自己前进和战斗，打倒怪物就能获得金币和经验。\n" +
         "· 每层打倒足够的怪物后，点击“挑战首领”召唤首领，打败它可以开启宝箱，获得装备。\n" +
         "· 用金币升级装备、学习技能，让她越来越强。\n" +

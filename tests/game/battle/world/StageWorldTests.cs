@@ -12,6 +12,7 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
     private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
+    private const string RewardTake = "Canvas(UIManager)/Layer3/RewardPanel/boxBtn";
     private const string CallBoss = "Canvas(UIManager)/Layer2/MainView/" + MainView.CallBossPath;
     private const double StartTimeout = 10;
 
@@ -97,7 +98,11 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
             var notice = UIMgr.getUI(BossNoticeView.ViewName) as BossNoticeView;
             Assert.NotNull(notice?.closeBtn);
             driver.Tap(PathOf(notice!.closeBtn!.Transform));
-            driver.RunUntil(() => map.level == 4 && !map.passRunning, FightTimeout, "the boss of floor 3 beaten and floor 4");
+            // The boss's box waits on the reward screen for her tap.
+            var rewards = (RewardMediator)GameFacade.Instance.RetrieveMediator(RewardMediator.NAME)!;
+            driver.RunUntil(() => rewards.currentStage == 2, FightTimeout, "the boss of floor 3 beaten and its box shown");
+            driver.Tap(RewardTake);
+            driver.RunUntil(() => map.level == 4 && !map.passRunning, FightTimeout, "floor 4");
             Assert.Contains(Global.PlayerVO.hero.packEquips, e => e.level == Map.FirstBoxPieceLevel);
             steps.Add("floor 4");
             return steps.ToArray();
