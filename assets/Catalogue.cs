@@ -30,6 +30,7 @@ public static class Catalogue
     /// <summary>Pictures of lettering: titles and badges.</summary>
     public const string TxtsAtlas = "TxtsAtlas";
 
+    /// <summary>Models that are not actors: stored as they are, by their own names (actors are in <see cref="ActorCatalogue"/>).</summary>
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
     [
         ("screens/LogoScreen.cs", LogoScreen.Bundle, LogoScreen.Motion),

@@ -77,8 +77,9 @@ public static class Previewer
                 foreach (var model in world.Models)
                     meshes.Add(Poser.Posed(model, null, 0, Matrix4x4.Identity));
                 meshes.Add(HeroineFigure(HeroineClips.Walk, time, faceCamera * Place.At(start)));
-                var b = HornedBlob.Build();
-                meshes.Add(Poser.Posed(b, b.FindClip(HornedBlob.Idle), time, faceCamera * Place.At(start + new Vector3(2.2f, 0, 1.5f))));
+                // The meadow's three common monsters about her, as a floor shows them.
+                foreach (var (build, offset) in new (Func<ToyModel>, Vector3)[] { (HornedBlob.Build, new(2.2f, 0, 1.5f)), (MushroomWalker.Build, new(-1.6f, 0, 2.6f)), (SeedSprite.Build, new(3.2f, 0, -1.2f)) })
+                    meshes.Add(MonsterFigure(build(), null, time, faceCamera * Place.At(start + offset)));
                 eye = start + CameraOffset;
                 fogStart = 22;
                 fogEnd = 80;

@@ -11,13 +11,11 @@ public static class BattleEffects
     /// <summary>How far the critical swing reaches from its point: the ring is drawn at exactly this radius.</summary>
     public const float CritRadius = 2.8f;
 
-    /// <summary>The reach of the three-spin's round hit.</summary>
-    public const float SpinRadius = 3.6f;
-
     private const float BladeReach = 1.1f;
     private const float SwingHeight = 0.8f;
 
-    private static readonly Colour[] SteelLight = [Colour.White, Colour.Hex("#BDEBFF"), Colour.Hex("#6FB7FF").WithAlpha(0)];
+    // Saturated colours: particles add light, so pale ones vanish on the bright path.
+    private static readonly Colour[] SteelLight = [Colour.Hex("#D8F0FF"), Colour.Hex("#4FAEFF"), Colour.Hex("#2F5BFF").WithAlpha(0)];
     private static readonly Colour[] Fire = [Colour.Hex("#FFF6B0"), Colour.Hex("#FFB43A"), Colour.Hex("#FF6A3A").WithAlpha(0)];
     private static readonly Colour[] Heal = [Colour.Hex("#E9FFD8"), Colour.Hex("#7CF08A"), Colour.Hex("#2FBF5A").WithAlpha(0)];
     private static readonly Colour[] Magic = [Colour.Hex("#FFE3FF"), Colour.Hex("#C58BFF"), Colour.Hex("#7B4DFF").WithAlpha(0)];
@@ -33,8 +31,8 @@ public static class BattleEffects
         // The critical swing's blast where it lands: a ring at its true reach, a flash and sparks.
         new("model0004a302", Source)
         {
-            Duration = 0.5f, Burst = 90, Shape = ParticleShape.Ring, Radius = CritRadius, Lifetime = new(0.35f, 0.5f), Speed = new(0f, 0.15f),
-            Size = new(0.3f, 0.45f), Colours = Gold, Sizes = [0.6f, 1f, 0.2f],
+            Duration = 0.6f, Burst = 200, Shape = ParticleShape.Ring, Radius = CritRadius, Lifetime = new(0.45f, 0.6f), Speed = new(0f, 0.1f),
+            Size = new(0.45f, 0.65f), Colours = Gold, Sizes = [0.6f, 1f, 0.2f],
             Layers = [Sparks("flash", Fire, 40, 6f) with { Lift = 0.5f }],
         },
         // Set effects: a slow twinkle about her while the set is worn, and puffs of dust at her heels while she walks.
@@ -113,16 +111,20 @@ public static class BattleEffects
         Held = true,
         StopAction = StopAction.None,
         Duration = 0.35f,
-        Burst = 90,
+        Burst = 30,
         Shape = ParticleShape.Ring,
         Radius = BladeReach,
         Arc = arc,
         Lifetime = new(0.18f, 0.3f),
         Speed = new(0.8f, 1.6f),
-        Size = new(0.3f, 0.45f),
+        Size = new(0.2f, 0.3f),
         Colours = SteelLight,
         Sizes = [1f, 0.8f, 0.2f],
-        Layers = [new("blade", Source) { Burst = 60, Shape = ParticleShape.Ring, Radius = BladeReach * 0.7f, Arc = arc, Lifetime = new(0.15f, 0.25f), Speed = new(0.5f, 1f), Size = new(0.2f, 0.3f), Colours = SteelLight, Lift = SwingHeight }],
+        // The arc itself sweeps at the blade's height; a fainter one brushes the ground below it.
+        Layers =
+        [
+            new("blade", Source) { Burst = 150, Shape = ParticleShape.Ring, Radius = BladeReach, Arc = arc, Lifetime = new(0.2f, 0.32f), Speed = new(0.6f, 1.2f), Size = new(0.4f, 0.6f), Colours = SteelLight, Sizes = [1f, 0.8f, 0.2f], Lift = SwingHeight },
+        ],
     };
 
     private static EffectRecipe Sparks(string name, Colour[] colours, int count, float speed) => new(name, Source)

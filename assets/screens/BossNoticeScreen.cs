@@ -30,6 +30,9 @@ public static class BossNoticeScreen
         var view = root.AddComponent<BossNoticeView>();
         view.redering = root.AddComponent<EggRendering>();
 
+        // Clear over the window, but it takes the taps there, so that nothing under the notice answers while it is up.
+        var blocker = ui.Node(root.Transform, "Blocker").AddComponent<Image>();
+        blocker.Colour = Colour.White.WithAlpha(0f);
         Veil(ui, root.Transform, "VeilTop", 1);
         Veil(ui, root.Transform, "VeilBottom", 0);
 

@@ -45,7 +45,8 @@ public static class MainScreen
     private const int ChatTextSize = 34;
 
     private const float BannerLift = 430;
-    private static readonly Vector2 BannerSize = new(820, 170);
+    // Narrow enough to clear the menu down the left.
+    private static readonly Vector2 BannerSize = new(700, 160);
     private const int BannerTextSize = 60;
 
     private static readonly Colour CdShade = UiStyle.Ink.WithAlpha(0.6f);

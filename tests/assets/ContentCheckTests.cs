@@ -189,6 +189,11 @@ public sealed class ContentCheckTests
     private static Content RealContent()
     {
         var content = new Content();
+        foreach (var (source, _, build) in Catalogue.Models)
+        {
+            var model = build();
+            content.Models[model.Name] = (model, source);
+        }
         foreach (var actor in ActorCatalogue.All)
             ActorTemplates.Add(new Pinebrake.Engine.BundleWriter(actor.Bundle), actor, content).ToList();
         content.Worlds.Add((PineMeadow.Build(), "worlds/PineMeadow.cs"));

@@ -50,7 +50,7 @@ public sealed class ShapesTests
     [Fact]
     public void EverySkinnedVertexOfTheRealModelsIsWeightedToOne()
     {
-        foreach (var build in ActorCatalogue.All.Select(a => a.Build).OfType<Func<ToyModel>>())
+        foreach (var build in ActorCatalogue.All.Select(a => a.Build).OfType<Func<ToyModel>>().Concat(Catalogue.Models.Select(m => m.Build)))
         {
             var model = build();
             foreach (var part in model.Parts.Where(p => p.Skinned))
@@ -66,7 +66,7 @@ public sealed class ShapesTests
     [Fact]
     public void LoopingClipsEndWhereTheyBegin()
     {
-        foreach (var build in ActorCatalogue.All.Select(a => a.Build).OfType<Func<ToyModel>>())
+        foreach (var build in ActorCatalogue.All.Select(a => a.Build).OfType<Func<ToyModel>>().Concat(Catalogue.Models.Select(m => m.Build)))
             foreach (var clip in build().Clips.Where(c => c.Loop))
                 foreach (var (bone, track) in clip.Tracks)
                 {

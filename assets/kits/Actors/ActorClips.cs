@@ -96,6 +96,8 @@ public static class ActorClips
         c.Move("body", (0, Up(motion)), (windUp, Up(motion) + new Vector3(0, -0.04f, -motion.Lunge * 0.3f)), (strike, Up(motion) + new Vector3(0, 0.05f, motion.Lunge)), (follow, Up(motion) + new Vector3(0, 0, motion.Lunge * 0.8f)), (end, Up(motion)));
         c.Move("top", (0, Vector3.Zero), (windUp, new Vector3(0, -motion.Breath * 1.5f, 0)), (strike, new Vector3(0, motion.Breath, 0)), (end, Vector3.Zero));
         c.Rotate("arm_" + side, (0, rest), (windUp, new Vector3(-160, 0, 25 * sx)), (strike, new Vector3(-60, -30 * sx, 10 * sx)), (follow, new Vector3(-25, -40 * sx, 5 * sx)), (end, rest));
+        // The hand turns the club on along the arm: cocked back overhead at the wind-up, chopping ahead at the strike.
+        c.Rotate($"weapon_hand{side}_01", (0, Vector3.Zero), (windUp, new Vector3(150, 0, 0)), (strike, new Vector3(180, 0, 0)), (follow, new Vector3(170, 0, 0)), (end, Vector3.Zero));
         var other = side == "L" ? "R" : "L";
         c.Rotate("arm_" + other, (0, Rest(motion, other)), (windUp, Rest(motion, other) + new Vector3(30, 0, 0)), (strike, Rest(motion, other) + new Vector3(-20, 0, 0)), (end, Rest(motion, other)));
         c.Rotate("foot_L", (0, Vector3.Zero), (strike, new Vector3(-15, 0, 0)), (end, Vector3.Zero));
@@ -135,13 +137,14 @@ public static class ActorClips
         return c;
     }
 
-    /// <summary>Casting: both arms up, the body trembling and rising a little; loops for as long as the cast lasts.</summary>
+    /// <summary>Casting: both arms flung wide and high (out to the sides, where a big head cannot hide them), the body
+    /// trembling and rising a little; loops for as long as the cast lasts.</summary>
     private static Clip Cast(Motion motion)
     {
         const float h = CastLength / 2;
         var c = new Clip(SingSkill01, CastLength, loop: true);
-        c.Rotate("arm_L", (0, new Vector3(-165, 0, -30)), (h, new Vector3(-150, 0, -45)));
-        c.Rotate("arm_R", (0, new Vector3(-165, 0, 30)), (h, new Vector3(-150, 0, 45)));
+        c.Rotate("arm_L", (0, new Vector3(-25, 0, -65)), (h, new Vector3(-15, 0, -85)));
+        c.Rotate("arm_R", (0, new Vector3(-25, 0, 65)), (h, new Vector3(-15, 0, 85)));
         c.Move("body", (0, Up(motion) + new Vector3(0, 0.06f, 0)), (h, Up(motion) + new Vector3(0, 0.12f, 0)));
         c.Rotate("body", (0, new Vector3(-10, 0, 3)), (h, new Vector3(-10, 0, -3)));
         c.Move("top", (0, new Vector3(0, motion.Breath, 0)), (h, new Vector3(0, -motion.Breath, 0)));

@@ -41,9 +41,8 @@ public abstract class CoinMover : Component
     /// <summary>Raised once, when the flight ends.</summary>
     public event Action<CoinMover>? onMoveComplete;
 
-    /// <summary>The stage object, under which pieces are thrown in the world; null while no stage holds the world.</summary>
-    /// <remarks>The stage is not in the game yet, so 3D pieces are thrown at the scene's root.</remarks>
-    public static Transform? worldContainer => null;
+    /// <summary>The stage object, under which pieces are thrown in the world; null (the scene's root) while no stage runs.</summary>
+    public static Transform? worldContainer => Actor.stage?.Transform;
 
     /// <summary>Seconds along the path for the piece at <paramref name="index"/> of its burst.</summary>
     public static float PathSeconds(int index) => MOVE_DURATION + index * MOVE_INTERVAL;

@@ -98,11 +98,7 @@ public sealed partial class Map
     }
 
     /// <summary>Tweens the main camera back to its start-up place in the rig.</summary>
-    public void ResetCamera()
-    {
-        if (Global.CameraLocalPosition is { } home)
-            MoveCamera(home, CameraBackSeconds);
-    }
+    public void ResetCamera() => MoveCamera(Global.CameraLocalPosition, CameraBackSeconds);
 
     public void CrazyPassBoss()
     {

@@ -18,9 +18,6 @@ public sealed partial class Map
 
     private const float FullTurn = 360f;
 
-    /// <summary>The monsters' scene layer.</summary>
-    public const int MonsterLayer = 9;
-
     private const int BossPreviewCount = 10;
 
     /// <summary>Fills the groups, bosses and big bosses allowed on the current level, draws its boss and records it in the preview.</summary>
@@ -131,7 +128,7 @@ public sealed partial class Map
             var row = MonsterConfig.Get(id);
             var go = Stockroom.GetInstance(row.modelID);
             go.SetActive(true);
-            go.Layer = MonsterLayer;
+            go.Layer = GameConstant.MonsterLayer;
             go.Transform.SetParent(Transform, false);
             var monster = go.AddComponent<Monster>();
             monster.Initialize(row.id);

@@ -47,16 +47,18 @@ public sealed class BossNoticeMediator : Mediator, IUIDataModel
     public void Show()
     {
         var v = view!;
-        if (HudStageLinks.CurrentBossId() is { } id)
-        {
-            var row = MonsterConfig.Get(id);
-            v.redering?.ShowEggModel(true, row.modelID, false, BossQuality);
-            v.BossNameTxt?.SetLang(row.name);
-        }
+        // Bound first: a boss whose row or model cannot be had still leaves a notice that closes and sends her on,
+        // rather than one that holds the battle for good.
         if (v.closeBtn != null)
         {
             v.closeBtn.OnClick.RemoveAllListeners();
             v.closeBtn.OnClick.AddListener(CloseUI);
+        }
+        if (HudStageLinks.CurrentBossId() is { } id)
+        {
+            var row = MonsterConfig.Get(id);
+            v.BossNameTxt?.SetLang(row.name);
+            v.redering?.ShowEggModel(true, row.modelID, false, BossQuality);
         }
     }
 

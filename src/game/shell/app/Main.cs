@@ -25,6 +25,9 @@ public partial class Main : Component
     /// <summary>The live main component, set when it is created.</summary>
     public static Main? ins;
 
+    /// <summary>What <see cref="InitScene"/> starts: the stage loading the world of the saved level.</summary>
+    public static Action? WorldStart = StartStage;
+
     /// <summary>The smoothed frame time (seconds); starts at 0, so the first frames read low.</summary>
     public float deltaTime;
 
@@ -110,15 +113,21 @@ public partial class Main : Component
             SaveCacheVO();
     }
 
-    /// <summary>Starts the battle world behind the loading screen: the stage loads the world of the saved level.</summary>
+    /// <summary>Starts the battle world behind the loading screen.</summary>
     public static void InitScene()
+    {
+        Log.Info(WorldStartsLine);
+        WorldStart?.Invoke();
+    }
+
+    /// <summary>The stage of scene "Main" loads the world of the saved level.</summary>
+    public static void StartStage()
     {
         if (Map.ins == null)
         {
             Log.Error("there is no stage in scene Main");
             return;
         }
-        Log.Info(WorldStartsLine);
         Map.ins.InitScene();
     }
 

@@ -200,6 +200,46 @@ public sealed class ActorFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheAgentWalksStopsAndResumesAndTheForwardPointStaysOnTheMesh()
+    {
+        Pinebrake.Tests.Engine.Navigation.GridMesh.Load(Pinebrake.Tests.Engine.Navigation.GridMesh.Make(10, 10));
+        var model = Models.Model("Walker", Models.Standard());
+        model.Transform.Position = new Vector3(1, 0, 1);
+        var agent = model.AddComponent<NavAgent>();
+        agent.Acceleration = 60f;
+        var a = model.AddComponent<Fighter>();
+        a.SetDisplayObject(model);
+        Assert.Same(agent, a.navMeshAgent);
+        Assert.Equal(5f, a.m_SlerpRotationSpeed);
+
+        a.DoMoveDestination(new Vector3(8, 0, 1));
+        Assert.Equal(ActorStatus.MoveToDestination, a.status);
+        Assert.True(a.IsMoving);
+        f.Frames(10);
+        float x = a.Transform.Position.X;
+        Assert.True(x > 1.5f);
+        a.StopAction();
+        Assert.False(a.IsMoving);
+        f.Frames(10);
+        Assert.True(a.Transform.Position.X - x < 0.5f, "a stopped agent slows to a halt");
+        a.MoveTo(new Vector3(8, 0, 1));
+        f.Frames(60);
+        Assert.True(a.Transform.Position.X > 7.9f);
+
+        a.isDead = true;
+        a.DoMoveDestination(new Vector3(1, 0, 1));
+        Assert.Equal(ActorStatus.MoveToDestination, a.status);
+        Assert.False(agent.Destination.X < 2f);
+
+        a.Transform.Rotation = Rotations.Euler(0, 90, 0);
+        // Ahead lies off the mesh's edge at x = 10: the nearest mesh point within reach.
+        var ahead = a.GetForwardPosition(4);
+        Assert.True(ahead.X <= 10.01f && ahead.X > 9.5f, $"{ahead}");
+        a.Transform.Position = new Vector3(5, 0, -30);
+        Assert.Equal(a.Transform.Position, a.GetForwardPosition(2));
+    }
+
+    [Fact]
     public void TheBaseLooksAreAFault()
     {
         var plain = new SceneObject("Plain").AddComponent<PlainFighter>();

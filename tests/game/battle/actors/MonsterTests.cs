@@ -84,20 +84,20 @@ public sealed class MonsterTests
         using var w = new MonsterWorld();
         var m = w.Spawn(MonsterWorld.Melee, Vector3.Zero);
         w.Heroine.Transform.Position = new Vector3(0, 0, 8);
-        w.F.Frames(3);
+        w.Frames(3);
         Assert.Equal(ActorStatus.Idle, m.status);
         Assert.Null(m.attackTarget);
 
         w.Heroine.status = ActorStatus.Transfer;
         w.Heroine.Transform.Position = new Vector3(0, 3, 7.9f);
-        w.F.Frames(3);
+        w.Frames(3);
         Assert.Equal(ActorStatus.Idle, m.status);
         w.Heroine.status = ActorStatus.Dead;
-        w.F.Frames(3);
+        w.Frames(3);
         Assert.Equal(ActorStatus.Idle, m.status);
 
         w.Heroine.status = ActorStatus.MoveToDestination;
-        w.F.Frame();
+        w.Frame();
         Assert.Same(w.Heroine, m.attackTarget);
         Assert.Equal(ActorStatus.MoveToAtkTarget, m.status);
         Assert.Equal(AnimationName.Move01, m.animationName);
@@ -108,7 +108,7 @@ public sealed class MonsterTests
         using var w = new MonsterWorld();
         var group = Enumerable.Range(0, 16).Select(i => w.Spawn(MonsterWorld.Melee, new Vector3(i * 0.01f, 0, 0))).ToList();
         w.Heroine.Transform.Position = new Vector3(0, 0, 2);
-        w.F.Frame();
+        w.Frame();
         // The hands were rolled one by one: a group of one kind holds both.
         Assert.Contains(group, m => m.holdsLeft);
         Assert.Contains(group, m => !m.holdsLeft);
@@ -126,18 +126,18 @@ public sealed class MonsterTests
         foreach (var m in group.Skip(1))
             m.Die(false);
         // The swing began in the first frame and hits 0.3 s in; it ends at 0.6 s and the next swing begins a frame later.
-        w.F.Frames(7);
+        w.Frames(7);
         Assert.Equal(1000f, w.Heroine.hp);
-        w.F.Frame();
+        w.Frame();
         Assert.Equal(1000 - one.AttackDamage, w.Heroine.hp, 2);
-        w.F.Frames(17);
+        w.Frames(17);
         Assert.Equal(1000 - one.AttackDamage, w.Heroine.hp, 2);
-        w.F.Frame();
+        w.Frame();
         Assert.Equal(1000 - 2 * one.AttackDamage, w.Heroine.hp, 2);
 
         // Out of reach by the hit: the target is dropped, and no damage lands.
         w.Heroine.Transform.Position = new Vector3(0, 0, 20);
-        w.F.Frames(20);
+        w.Frames(20);
         Assert.Equal(1000 - 2 * one.AttackDamage, w.Heroine.hp, 2);
         Assert.Equal(ActorStatus.Idle, one.status);
     }
@@ -147,10 +147,10 @@ public sealed class MonsterTests
         using var w = new MonsterWorld(ground: true);
         var m = w.Spawn(MonsterWorld.Melee, new Vector3(0, 0, 0), agent: true);
         w.Heroine.Transform.Position = new Vector3(0, 0, 6);
-        w.F.Frame();
+        w.Frame();
         Assert.Equal(ActorStatus.MoveToAtkTarget, m.status);
         for (int i = 0; i < 90 && m.status != ActorStatus.Attack; i++)
-            w.F.Frame();
+            w.Frame();
         Assert.Equal(ActorStatus.Attack, m.status);
         Assert.InRange(Vector3.Distance(m.Transform.Position, w.Heroine.Transform.Position), 1.5f, GameConstant.MELEE_RANGE);
         Assert.True(m.navMeshAgent!.IsStopped);
@@ -161,25 +161,25 @@ public sealed class MonsterTests
         using var w = new MonsterWorld();
         var m = w.Spawn(MonsterWorld.Ranged, Vector3.Zero, loopingCast: loopingCast);
         w.Heroine.Transform.Position = new Vector3(0, 0, 5);
-        w.F.Frame();
+        w.Frame();
         Assert.Equal(m.holdsLeft ? AnimationName.Magic01L : AnimationName.Magic01R, m.animationName);
         Assert.Equal(ActorStatus.Attack, m.status);
         int before = w.Pooled(BulletMover.AssetName);
-        w.F.Frames(13);
+        w.Frames(13);
         Assert.Equal(before - 1, w.Pooled(BulletMover.AssetName));
-        w.F.Frames(10);
+        w.Frames(10);
         Assert.Equal(1000 - m.AttackDamage, w.Heroine.hp, 2);
         Assert.Equal(before, w.Pooled(BulletMover.AssetName));
         // The cast goes on while its target lives, one shot a pass, whether or not its clip loops.
-        w.F.Frames(30);
+        w.Frames(30);
         Assert.Equal(1000 - 2 * m.AttackDamage, w.Heroine.hp, 2);
-        w.F.Frames(30);
+        w.Frames(30);
         Assert.Equal(1000 - 3 * m.AttackDamage, w.Heroine.hp, 2);
         Assert.Equal(ActorStatus.Attack, m.status);
 
         w.Heroine.isDead = true;
         w.Heroine.status = ActorStatus.Dead;
-        w.F.Frames(30);
+        w.Frames(30);
         Assert.Equal(ActorStatus.Idle, m.status);
     }
 
@@ -189,7 +189,7 @@ public sealed class MonsterTests
         var m = w.Spawn(MonsterWorld.Melee, Vector3.Zero);
         w.Heroine.Join2BaseProperties(Property.DodgeOdds, 1f);
         w.Heroine.Transform.Position = new Vector3(0, 0, 2);
-        w.F.Frames(12);
+        w.Frames(12);
         Assert.Equal(1000f, w.Heroine.hp);
         Assert.Equal([Monster.DodgeText], w.Numbers());
     }
@@ -198,7 +198,7 @@ public sealed class MonsterTests
     {
         using var w = new MonsterWorld();
         var m = w.Spawn(MonsterWorld.Melee, new Vector3(0, 0, 50));
-        w.F.Frame();
+        w.Frame();
         int hits = w.Pooled(Monster.HitEffect);
         var bar = m.hpBar!;
         Assert.Same(UIMgr.layers[(int)UILayerType.Layer1], bar.Transform.Parent);
@@ -218,16 +218,16 @@ public sealed class MonsterTests
         using var w = new MonsterWorld();
         var boss = w.Spawn(MonsterWorld.Boss, Vector3.Zero, boss: true);
         w.Heroine.Transform.Position = new Vector3(0, 0, 30);
-        w.F.Frame();
+        w.Frame();
         int effects = w.Pooled(Monster.CastEffect);
 
         w.Heroine.SetAttackDamage(boss, 1);
         Assert.Equal(ActorStatus.SingSkill, boss.status);
         Assert.Equal(AnimationName.SingSkill01, boss.animationName);
         Assert.Equal(effects - 1, w.Pooled(Monster.CastEffect));
-        w.F.Frames(44);
+        w.Frames(44);
         Assert.Null(boss.lastGhostKind);
-        w.F.Frames(2);
+        w.Frames(2);
         Assert.Equal("Ghost_0007", boss.lastGhostKind);
         Assert.Equal(ActorStatus.Idle, boss.status);
         Assert.Equal(effects, w.Pooled(Monster.CastEffect));
@@ -238,10 +238,10 @@ public sealed class MonsterTests
         var kinds = new List<string?> { boss.lastGhostKind };
         for (int cast = 0; cast < 3; cast++)
         {
-            w.F.Frames(300);
+            w.Frames(300);
             w.Heroine.SetAttackDamage(boss, 1);
             Assert.Equal(ActorStatus.SingSkill, boss.status);
-            w.F.Frames(50);
+            w.Frames(50);
             kinds.Add(boss.lastGhostKind);
         }
         Assert.Equal(["Ghost_0007", "Ghost_0011", "Ghost_0012", "Ghost_0007"], kinds);
@@ -252,13 +252,13 @@ public sealed class MonsterTests
         using var w = new MonsterWorld();
         var boss = w.Spawn(MonsterWorld.Boss, Vector3.Zero, boss: true);
         w.Heroine.Transform.Position = new Vector3(0, 0, 30);
-        w.F.Frame();
+        w.Frame();
         int effects = w.Pooled(Monster.CastEffect);
         w.Heroine.SetAttackDamage(boss, 1);
-        w.F.Frames(10);
+        w.Frames(10);
         w.Heroine.SetAttackDamage(boss, boss.hp + 1);
         Assert.Equal(effects, w.Pooled(Monster.CastEffect));
-        w.F.Frames(90);
+        w.Frames(90);
         Assert.Null(boss.lastGhostKind);
         Assert.Equal(0, boss._nextReleaseSkillIdx);
         Assert.Equal([boss], w.Killed);
@@ -268,7 +268,7 @@ public sealed class MonsterTests
     {
         using var w = new MonsterWorld();
         var m = w.Spawn(MonsterWorld.Melee, new Vector3(0, 0, 50));
-        w.F.Frame();
+        w.Frame();
         var model = m.SceneObject;
         var (weapon, mask) = (m.weapon!, m.mask!);
         var ring = model.GetComponent<SlotManager>()!;
@@ -283,7 +283,7 @@ public sealed class MonsterTests
         Assert.All(ring.slots, s => Assert.Null(s));
         Assert.Equal(dieEffects - 1, w.Pooled(Monster.DieEffect));
         Assert.Equal(AnimationName.Death01, m.animationName);
-        w.F.Frames(30);
+        w.Frames(30);
 
         Assert.Equal([m], w.Killed);
         Assert.False(m.Exists);
@@ -306,9 +306,9 @@ public sealed class MonsterTests
         next.Initialize(MonsterWorld.Melee);
         next.onDieEnd += w.Killed.Add;
         next.bornPosition = new Vector3(0, 0, 50);
-        w.F.Frame();
+        w.Frame();
         next.Die(true);
-        w.F.Frames(30);
+        w.Frames(30);
         Assert.Equal([m, next], w.Killed);
         Assert.Equal(2ul, AchieveDataManager.GetValue(AchieveEnum.KILL_ENEMY_NUMBER));
     }
@@ -318,13 +318,13 @@ public sealed class MonsterTests
         using var w = new MonsterWorld();
         var boss = w.Spawn(MonsterWorld.Boss, new Vector3(0, 0, 40), boss: true);
         var minion = w.Spawn(MonsterWorld.Melee, new Vector3(0, 0, 50));
-        w.F.Frame();
+        w.Frame();
         minion.Die(true);
-        w.F.Frames(30);
+        w.Frames(30);
         Assert.DoesNotContain(w.Sounds, s => s.StartsWith("die", StringComparison.Ordinal) || s.StartsWith("boss", StringComparison.Ordinal));
 
         boss.Die(true);
-        w.F.Frames(30);
+        w.Frames(30);
         Assert.Contains(w.Sounds, s => s is "boss1" or "boss2");
         Assert.Equal(1ul, AchieveDataManager.GetValue(AchieveEnum.KILL_BOSS_NUMBER));
         Assert.Equal(1ul, AchieveDataManager.GetValue(AchieveEnum.GET_EQ));
@@ -333,7 +333,7 @@ public sealed class MonsterTests
 
         w.Stage.currentBoss = null;
         var last = w.Spawn(MonsterWorld.Melee, new Vector3(0, 0, 50));
-        w.F.Frame();
+        w.Frame();
         last.Die(true);
         Assert.Contains(w.Sounds, s => s is "die1" or "die2" or "die3" or "die4" or "die5");
     }

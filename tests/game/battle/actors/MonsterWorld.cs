@@ -7,7 +7,10 @@ using Pinebrake.Tests.Engine.Navigation;
 namespace Pinebrake.Tests.Game.Battle.Actors;
 
 /// <summary>A stage for monsters, made as the stage makes them: tables, a heroine, the pooled gear and effects, floating numbers.</summary>
-/// <remarks>Game state lives in statics here, so scenarios run on fresh statics.</remarks>
+/// <remarks>
+/// Game state lives in statics here, so scenarios run on fresh statics. By default the world has its own runtime and makes
+/// stand-ins for models, gear and effects; over a runtime with the baked content it takes them all from the asset manager.
+/// </remarks>
 internal sealed class MonsterWorld : IDisposable
 {
     public const uint Melee = 211001;
@@ -17,14 +20,31 @@ internal sealed class MonsterWorld : IDisposable
     /// <summary>How many of each pooled object a world starts with.</summary>
     private const int Stock = 20;
 
-    public readonly EngineFixture F = new();
     public readonly TestStage Stage;
     public readonly Fighter Heroine;
     public readonly List<string> Sounds = new();
     public readonly List<Actor> Killed = new();
 
+    private readonly EngineFixture? own;
+    private readonly Action? step;
+
+    /// <summary>A world of stand-ins on its own runtime.</summary>
     public MonsterWorld(bool ground = false)
+        : this(ground, null)
     {
+    }
+
+    /// <summary>A world over the running runtime and its baked content, stepped by <paramref name="frame"/>.</summary>
+    public MonsterWorld(Action frame)
+        : this(false, frame)
+    {
+    }
+
+    private MonsterWorld(bool ground, Action? frame)
+    {
+        step = frame;
+        if (frame == null)
+            own = new EngineFixture();
         Global.PlayerVO = new PlayerVO
         {
             achieveDataList = [new AchieveData { id = AchieveEnum.KILL_ENEMY_NUMBER }, new AchieveData { id = AchieveEnum.KILL_BOSS_NUMBER },
@@ -66,6 +86,29 @@ internal sealed class MonsterWorld : IDisposable
         Heroine = Models.OnOwnModel("Hero", Models.Standard()).WithHp(1000);
         Stage.heros.Add(Heroine);
 
+        if (own != null)
+            StockStandIns();
+        Frame();
+    }
+
+    public bool Baked => own == null;
+
+    public void Frame()
+    {
+        if (own != null)
+            own.Frame();
+        else
+            step!();
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Frame();
+    }
+
+    private static void StockStandIns()
+    {
         foreach (var name in new[] { Monster.WeaponAsset, Monster.MaskAsset(1), Monster.HitEffect, Monster.DieEffect, Monster.CastEffect })
             Pool(name, _ => { });
         for (int i = 0; i < Stock; i++)
@@ -81,7 +124,6 @@ internal sealed class MonsterWorld : IDisposable
             if (shots++ % 2 == 0)
                 o.AddComponent<BulletMover>();
         });
-        F.Frame();
     }
 
     public static void Row(uint id, string model, string type, float attackRange, uint[]? ghosts = null) =>
@@ -101,6 +143,26 @@ internal sealed class MonsterWorld : IDisposable
     public Monster Spawn(uint id, Vector3 at, bool boss = false, bool agent = false, bool loopingCast = true)
     {
         var row = MonsterConfig.Get(id);
+        var model = Baked ? Stockroom.GetInstance(row.modelID) : StandIn(row, agent, loopingCast);
+        model.Transform.SetParent(Stage.Transform, false);
+        model.Transform.Position = at;
+        var monster = model.AddComponent<Monster>();
+        monster.Initialize(id);
+        monster.onDieEnd += Killed.Add;
+        monster.bornPosition = at;
+        if (model.GetComponent<SlotManager>() == null)
+            model.AddComponent<SlotManager>();
+        Stage.monsters.Add(monster);
+        if (boss)
+        {
+            monster.isBoss = true;
+            Stage.currentBoss = monster;
+        }
+        return monster;
+    }
+
+    private static SceneObject StandIn(MonsterConfig row, bool agent, bool loopingCast)
+    {
         var clips = new List<AnimationClip>(Models.Standard())
         {
             Models.Clip(AnimationName.Attack01L, 0.6f, (0.3f, nameof(AnimationEvent.AttackFrame_01)), (0.6f, nameof(AnimationEvent.AttackOver))),
@@ -123,20 +185,7 @@ internal sealed class MonsterWorld : IDisposable
             nav.Acceleration = 60f;
             nav.Speed = 3f;
         }
-        model.Transform.SetParent(Stage.Transform, false);
-        model.Transform.Position = at;
-        var monster = model.AddComponent<Monster>();
-        monster.Initialize(id);
-        monster.onDieEnd += Killed.Add;
-        monster.bornPosition = at;
-        model.AddComponent<SlotManager>();
-        Stage.monsters.Add(monster);
-        if (boss)
-        {
-            monster.isBoss = true;
-            Stage.currentBoss = monster;
-        }
-        return monster;
+        return model;
     }
 
     /// <summary>The floating texts shown so far, in order.</summary>
@@ -159,8 +208,10 @@ internal sealed class MonsterWorld : IDisposable
     public void Dispose()
     {
         Actor.stage = null;
-        F.Dispose();
-        Xunit.Assert.Empty(F.Errors);
+        if (own == null)
+            return;
+        own.Dispose();
+        Xunit.Assert.Empty(own.Errors);
     }
 
     /// <summary>What monsters read of the stage, set by the test.</summary>

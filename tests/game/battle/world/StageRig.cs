@@ -95,15 +95,15 @@ internal sealed class StageRig : IDisposable
         };
     }
 
-    /// <summary>Equipment rows of the shipped id scheme (prefix of type and line, then the star), for the boxes to roll into.</summary>
-    public static void AddEquipmentRows()
+    /// <summary>Equipment rows of the shipped id scheme (prefix of type and line, then the star) where the table lacks them.</summary>
+    private static void AddEquipmentRows()
     {
         foreach (uint type in new uint[] { 1, 2, 3 })
             for (uint line = 1; line <= 4; line++)
                 for (uint star = 0; star <= 4; star++)
                 {
                     uint id = 601000 + type * 100 + line * 10 + star;
-                    EquipConfig.dictionary[id] = new EquipConfig
+                    EquipConfig.dictionary.TryAdd(id, new EquipConfig
                     {
                         EquipId = id,
                         EquipType = type,
@@ -112,7 +112,7 @@ internal sealed class StageRig : IDisposable
                         StatRatio = 1,
                         StatBase = 10,
                         boxBonus = 1,
-                    };
+                    });
                 }
     }
 

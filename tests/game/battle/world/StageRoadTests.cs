@@ -340,6 +340,8 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         rig.Run(Map.CountDownSeconds + 0.1);
         Assert.True(map.crazyMode);
         Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_CRAZY_MODE_VIEW));
+        map.OpenCrazyShowTime();
+        Assert.Contains(rig.Hero.elfs, e => e.id == Map.ShowTimeElf);
 
         rig.Hero.exp = 0;
         float coins = Global.PlayerVO.Coin;
@@ -353,6 +355,8 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.True(map.passRunning);
         rig.Run(Map._crazyDuration);
         Assert.False(map.crazyMode);
+        Assert.False(map.crazyShowTime);
+        Assert.DoesNotContain(rig.Hero.elfs, e => e.id == Map.ShowTimeElf);
         Assert.Equal(1, rig.Sent.Count(NotificationConstant.HIDE_CRAZY_MODE_VIEW));
 
         rig.Run(1);

@@ -19,9 +19,9 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
     /// <summary>Game seconds she has to clear the first floor and reach the boss floor's call.</summary>
     private const double FightTimeout = 600;
 
-    // The equipment and fashion tables ship without rows on this branch, so the new player's gear and outfit cannot be built
-    // at the first start; the run fills in rows of the shipped id scheme once the tables are loaded, and builds the record again.
-    private const string MissingEquipment = "EquipConfig has no row";
+    // The fashion table ships without rows yet, so the new player's first outfit cannot be built at the first start; the run
+    // fills in the first outfit's rows once the tables are loaded, and builds the record again.
+    private const string MissingOutfit = "FashionConfig has no row";
 
     private readonly StockroomBakedTests.Baked baked;
 
@@ -49,7 +49,7 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
             ServedTree.Build(bundles, served, Application.Version);
             using var server = EmbeddedServer.Start(served);
             using var driver = new GameDriver(packagedFolder: app);
-            driver.Expect(MissingEquipment);
+            driver.Expect(MissingOutfit);
             driver.Start(runtime =>
             {
                 TimeLimited.webUrl = server.TimeUrl;
@@ -66,7 +66,6 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
             }, timeout, what);
             Paced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
 
-            StageRig.AddEquipmentRows();
             StageRig.AddFirstOutfitRows();
             Main.InitializePlayerVO(ref Global.PlayerVO);
             driver.Tap(Backdrop);
@@ -75,7 +74,11 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
             Paced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
             driver.Tap(LaunchNoticeClose);
             var map = Map.ins!;
-            Assert.True(map.monsterPoints.Count >= 10);
+            int points = map.monsterPoints.Count;
+            Assert.True(points >= 10);
+            Assert.Single(map.monsterPoints, p => p.SceneObject.Name == Map.BornPointName && p.name == Map.BornPointName);
+            Assert.Equal(points * (points - 1) / 2, map.measurer!.datas.Count);
+            Assert.All(map.monsterPoints, p => Assert.True(map.GetNextMonsterPoint(p, Map.BossPointDistance) != p));
             Assert.Equal(Map.GetSceneName(1), map.currentSceneName);
             steps.Add("meadow");
 

@@ -37,6 +37,10 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
         FreshStatics.Run(typeof(MainHudTests), nameof(Call), baked.App);
 
     [Fact]
+    public void TheNoticeFilmsTheBossFarAwayAndItsCloseTakesThePreviewAwayEvenWhenTheBossCannotBeHad() =>
+        FreshStatics.Run(typeof(MainHudTests), nameof(Preview), baked.App);
+
+    [Fact]
     public void NoBossIsCalledWhileAPassRunsNotEvenByCrazyModeOrTheCallNotification() =>
         FreshStatics.Run(typeof(MainHudTests), nameof(RefusedDuringPass), baked.App);
 
@@ -108,6 +112,8 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Contains(NotificationConstant.SHOW_BOSS_NOTICE_VIEW, listener.Heard);
             world.Run(0.1);
             Assert.True(Shown(world, "Canvas(UIManager)/Layer3/BossNotice"));
+            // While it is up, the HUD under its clear window takes no tap.
+            Assert.Throws<PlaytestFailure>(() => world.Driver.Tap(Hud + "Center/Left/emailBtn"));
 
             world.Driver.Tap(CloseNotice);
             Assert.False(Shown(world, "Canvas(UIManager)/Layer3/BossNotice"));
@@ -126,6 +132,44 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
             world.Send(NotificationConstant.REFRESH_MAIN_VIEW_DATA);
             Assert.Equal([false, false, true], stage.Calls);
             Assert.Equal(notices, listener.Heard.Count(h => h == NotificationConstant.SHOW_BOSS_NOTICE_VIEW));
+        }
+    }
+
+    private static void Preview(string app)
+    {
+        var stage = new Stage(new BossCallState(3, 10, 10, false, false, false, true));
+        var (world, _) = Open(app, stage);
+        using (world)
+        {
+            // A boss without a row, on the notice's first show, still leaves a notice that closes.
+            HudStageLinks.CurrentBossId = () => 424242;
+            world.Driver.Expect("MonsterConfig has no row 424242");
+            world.Driver.Tap(CallBoss);
+            world.Run(0.1);
+            Assert.True(Shown(world, "Canvas(UIManager)/Layer3/BossNotice"));
+            world.Driver.Tap(CloseNotice);
+            Assert.False(Shown(world, "Canvas(UIManager)/Layer3/BossNotice"));
+            HudStageLinks.CurrentBossId = () => null;
+
+            for (int round = 0; round < 2; round++)
+            {
+                world.Send(NotificationConstant.SHOW_BOSS_NOTICE_VIEW);
+                var view = Assert.IsType<BossNoticeView>(UIMgr.getUI(BossNoticeView.ViewName));
+                view.redering!.ShowEggModel(true, "212001", false, 1);
+                world.Run(0.1);
+                var preview = Assert.Single(Runtime.Current.Scenes.ActiveScene.RootObjects, o => o.Name == EggRendering.PreviewName && !o.IsDestroying);
+                Assert.Equal(new System.Numerics.Vector3(0, 10000, 0), preview.Transform.Position);
+                var camera = preview.GetComponentInChildren<Camera>()!;
+                Assert.Equal(1f, camera.Depth);
+                Assert.True(camera.Orthographic);
+                Assert.Equal(2.43f, camera.OrthographicSize, 3);
+                Assert.Empty(preview.GetComponentsInChildren<MonsterModelReference>());
+                Assert.Empty(preview.GetComponentsInChildren<AnimationEventDispatcher>());
+                world.Driver.Tap(CloseNotice);
+                world.Run(0.1);
+                Assert.DoesNotContain(Runtime.Current.Scenes.ActiveScene.RootObjects, o => o.Name == EggRendering.PreviewName && o.Exists);
+            }
+
         }
     }
 

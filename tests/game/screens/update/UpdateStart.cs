@@ -70,8 +70,8 @@ internal sealed class UpdateStart : IDisposable
             ShowcaseBoot.RegisterBundleTypes();
             TimeLimited.webUrl = at.TimeUrl;
             Init.Boot(runtime, at.BaseUrl);
+            global::Pinebrake.Game.Main.WorldStart = () => WorldStarts++;
         });
-        Log.Logged += CountWorldStart;
     }
 
     /// <summary>Runs frames at the pace of the wall clock (the server and the worker are real) until <paramref name="condition"/> holds.</summary>
@@ -88,16 +88,8 @@ internal sealed class UpdateStart : IDisposable
         }, StepTimeout, what);
     }
 
-    // The world start is the stage's now; its log line tells that the login handed over to it.
-    private void CountWorldStart(LogKind kind, string message, string stack)
-    {
-        if (message == Pinebrake.Game.Main.WorldStartsLine)
-            WorldStarts++;
-    }
-
     public void Dispose()
     {
-        Log.Logged -= CountWorldStart;
         driver?.Dispose();
         server?.Dispose();
         Temp.Dispose();

@@ -20,12 +20,7 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
 
     private const double WorldTimeout = 5;
 
-    // The equipment table ships without rows, so the new player's starting gear cannot be built yet; the start goes on
-    // past that and this is the one error the run may log.
-    private const string MissingEquipment = "EquipConfig has no row";
-
-    // Without that gear the new record has no pack, so the heroine cannot be built either.
-    private const string HeroWithoutPack = "^NullReferenceException";
+    private const string MissingOutfit = "FashionConfig has no row";
 
     private readonly StockroomBakedTests.Baked baked;
 
@@ -52,12 +47,20 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             ServedTree.Build(bundles, served, Application.Version);
             using var server = EmbeddedServer.Start(served);
             using var driver = new GameDriver(packagedFolder: app);
-            driver.Expect(MissingEquipment);
-            driver.Expect(HeroWithoutPack);
+            // The fashion table ships without rows, so the new player's first outfit, and with it the heroine, cannot be built
+            // yet; the meadow and its waypoints still load.
+            driver.Expect(MissingOutfit);
+            int worldStarts = 0;
             driver.Start(runtime =>
             {
                 TimeLimited.webUrl = server.TimeUrl;
                 Init.Boot(runtime, server.BaseUrl);
+                var meadow = Main.WorldStart!;
+                Main.WorldStart = () =>
+                {
+                    worldStarts++;
+                    meadow();
+                };
             });
             var steps = new List<string>();
 
@@ -97,12 +100,14 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.NotNull(Main.ins);
             Assert.NotNull(Global.PlayerVO);
             Assert.Equal(0.05f, Global.ExitFightRecovery);
-            Assert.NotNull(Map.ins);
-            Assert.Null(Map.ins!.hero);
+            Assert.Equal(Camera.Main!.Transform.LocalPosition, Global.CameraLocalPosition);
+            Assert.Equal(0, worldStarts);
             steps.Add("login");
 
+            Assert.NotNull(Map.ins);
             driver.Tap(Backdrop);
-            Assert.Equal(Map.GetSceneName(1), Map.ins.currentSceneName);
+            Assert.Equal(1, worldStarts);
+            Assert.Equal(Map.GetSceneName(1), Map.ins!.currentSceneName);
             Assert.False(string.IsNullOrEmpty(Global.PlayerVO.uid));
             Paced(() => Runtime.Current.Scenes.GetByName(Map.GetSceneName(1)) != null && Map.ins.monsterPoints.Count > 0, WorldTimeout,
                 "the meadow with its waypoints");
