@@ -29,16 +29,16 @@ public static class DeathPanels
     private const float BadgeLift = 130;
     private const int CountSize = 120;
     private static readonly Vector2 NoteSize = new(600, 110);
-    private const float NoteLift = -330;
+    private const float NoteLift = -390;
 
     private static readonly Vector2 ReviveCardSize = new(860, 1080);
     private const float ItemCell = 260;
     private const float ItemDrop = -200;
     private const float ItemInset = 24;
     private static readonly Vector2 CountBadge = new(150, 80);
-    private const int CountTextSize = 48;
+    private const int CountTextSize = 56;
     private static readonly Vector2 DescSize = new(740, 190);
-    private const float DescDrop = -500;
+    private const float DescDrop = -480;
     private static readonly Vector2 UseSize = new(560, 170);
     private const float UseLift = 280;
     private static readonly Vector2 NoteLine = new(560, 64);
@@ -90,9 +90,8 @@ public static class DeathPanels
         var cell = ui.Panel(card.Transform, "Cell", UiStyle.CellSprite).At(Anchor.Top, new Vector2(0, ItemDrop), new Vector2(ItemCell, ItemCell));
         cell.RaycastTarget = false;
         view.itemIcon = ui.Icon(cell.Transform, "itemIcon", ReviveItemSprite, 0).Fill(ItemInset);
-        var count = ui.Panel(cell.Transform, "Count", HudWidgets.DarkPill).At(Anchor.BottomRight, new Vector2(30, -20), CountBadge);
-        count.RaycastTarget = false;
-        view.countText = ui.Label(count.Transform, "countText", "0", CountTextSize, CountColour).Fill(0, 4, 0, 0);
+        // The count held hangs at the cell's corner; it hides with its label when none is held.
+        view.countText = ui.Label(cell.Transform, "countText", "0", CountTextSize, CountColour).At(Anchor.BottomRight, new Vector2(30, -20), CountBadge);
 
         var desc = ui.Label(card.Transform, "desText", "", UiStyle.LabelSize, UiStyle.Ink, outline: false).At(Anchor.Top, new Vector2(0, DescDrop), DescSize);
         view.desText = desc.SceneObject.AddComponent<LanguageText>();

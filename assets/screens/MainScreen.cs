@@ -26,6 +26,9 @@ public static class MainScreen
     private const float BossRight = -36;
     private const float BossDrop = 560;
     private const float BossSize = 190;
+    private const float BoxGap = 70;
+    private const float BoxBadgeSize = 150;
+    private static readonly Vector2 BoxCountSize = new(84, 66);
 
     private const float BottomLift = 150;
     private const float BagLeft = 44;
@@ -70,6 +73,7 @@ public static class MainScreen
         var boss = ui.HudButton(right.Transform, "callBossBtn", HudWidgets.Round(ButtonColour.Red), "Icon_Boss", "挑战首领",
             Anchor.TopRight, new Vector2(BossRight, -BossDrop), BossSize);
         boss.SceneObject.SetActive(false);
+        BoxBadge(ui, right.Transform);
 
         var bottom = ui.Node(root.Transform, "Bottom");
         ui.HudButton(bottom.Transform, "BagBtn", UiStyle.ButtonSprite(ButtonColour.Green), "Icon_Bag", "角色",
@@ -112,6 +116,20 @@ public static class MainScreen
         value.SceneObject.AddComponent<LanguageText>();
         banner.SetActive(false);
         return root;
+    }
+
+    // The box badge under the boss button: a gold button with the box and the number of boxes held.
+    private static void BoxBadge(UiKit ui, Transform parent)
+    {
+        var tips = ui.Node(parent, "BoxTips").AddComponent<BoxTips>();
+        var badge = ui.HudButton(tips.Transform, "Badge", HudWidgets.Round(ButtonColour.Orange), RewardScreen.BoxSprite, "宝箱",
+            Anchor.TopRight, new Vector2(BossRight, -(BossDrop + BossSize + BoxGap)), BoxBadgeSize);
+        ui.Bind(badge, tips, nameof(BoxTips.OnClick));
+        var count = ui.Panel(badge.Transform, "Count", HudWidgets.DarkPill).At(Anchor.TopLeft, new Vector2(-20, 16), BoxCountSize);
+        count.RaycastTarget = false;
+        tips.m_NumText = ui.Label(count.Transform, "m_NumText", "0", UiStyle.SmallestText + 2).Fill(0, 2, 0, 0);
+        tips.m_Badge = badge.SceneObject;
+        badge.SceneObject.SetActive(false);
     }
 
     private static void MenuButton(UiKit ui, Transform parent, string name, ButtonColour colour, string icon, string label, int row) =>

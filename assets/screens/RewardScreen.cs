@@ -40,19 +40,19 @@ public static class RewardScreen
     private const float StarsDrop = -196;
     private const float PetSize = 340;
     private const float TipsIconSize = 300;
-    private const float AmountIconSize = 260;
+    private const float AmountIconSize = 300;
     private const float AmountIconLift = 0;
     private const float AmountDrop = -190;
-    private static readonly Vector2 AmountSize = new(560, 110);
-    private const int AmountTextSize = 88;
-    private const float NameDrop = -40;
+    private static readonly Vector2 AmountSize = new(520, 130);
+    private const int AmountTextSize = 72;
+    private const float NameDrop = -100;
     private static readonly Vector2 NameSize = new(960, 90);
-    private const float SkillNameDrop = -30;
-    private const float SkillDescDrop = -110;
+    private const float SkillNameDrop = -90;
+    private const float SkillDescDrop = -170;
     private static readonly Vector2 SkillDescSize = new(900, 70);
-    private const float CardDrop = -250;
+    private const float CardDrop = -300;
     private static readonly Vector2 CardSize = new(860, 150);
-    private const float NextDrop = -470;
+    private const float NextDrop = -520;
     private static readonly Vector2 NextSize = new(860, 220);
     private const float NextIconSize = 150;
     private const float TakeLift = 200;
@@ -133,7 +133,7 @@ public static class RewardScreen
 
         var card = ui.Panel(texts.Transform, "Card").At(Anchor.Centre, new Vector2(0, CardDrop), CardSize);
         card.RaycastTarget = false;
-        view.descTxt = ui.Label(card.Transform, "descTxt", "", UiStyle.LabelSize, UiStyle.Ink, outline: false).Fill(24, 10, 24, 10);
+        view.descTxt = ui.Label(card.Transform, "descTxt", "恭喜您获得奖励", UiStyle.LabelSize, UiStyle.Ink, outline: false).Fill(24, 10, 24, 10);
 
         var next = ui.Panel(texts.Transform, "nextObj").At(Anchor.Centre, new Vector2(0, NextDrop), NextSize);
         next.RaycastTarget = false;

@@ -119,6 +119,7 @@ public sealed partial class RewardMediator
     public bool Play()
     {
         ResetAll();
+        RestoreTexts();
         if (coin > 0)
             PlayCoin();
         else if (rebornCoin > 0)
@@ -154,6 +155,23 @@ public sealed partial class RewardMediator
         else
             return false;
         return true;
+    }
+
+    // Each item starts from the reward's own title, description and name.
+    private void RestoreTexts()
+    {
+        var v = view!;
+        SetText(v.titleTxt, runTitle);
+        SetText(v.descTxt, runDesc);
+        if (runName.Length > 0)
+            ShowName(runName);
+        else
+            v.nameText?.SceneObject.SetActive(false);
+        if (!runSkillTexts)
+        {
+            v.skillName?.SceneObject.SetActive(false);
+            v.skillDesc?.SceneObject.SetActive(false);
+        }
     }
 
     /// <summary>Hides every item picture and puts each back in its home place and size, before the next item.</summary>

@@ -58,6 +58,15 @@ public sealed partial class RewardMediator : Mediator, IUIDataModel
 
     private RewardView? view;
 
+    // The template's own title and description, and those of the reward being presented: an item that sets none of its own
+    // shows the reward's, not the last item's.
+    private string? templateTitle;
+    private string? templateDesc;
+    private string runTitle = "";
+    private string runDesc = "";
+    private string runName = "";
+    private bool runSkillTexts;
+
     /// <summary>A reward is being presented: from its arrival to the end of its callback.</summary>
     public bool Presenting { get; private set; }
 
@@ -113,7 +122,17 @@ public sealed partial class RewardMediator : Mediator, IUIDataModel
         view = UIMgr.showUI(RewardView.ViewName, ViewLayer) as RewardView
             ?? throw new InvalidOperationException($"view asset {RewardView.ViewName} carries no {nameof(RewardView)}");
         ViewComponent = view;
+        templateTitle ??= view.titleTxt?.Value ?? "";
+        templateDesc ??= view.descTxt?.Value ?? "";
+        if (view.titleTxt != null)
+            view.titleTxt.Value = templateTitle;
+        if (view.descTxt != null)
+            view.descTxt.Value = templateDesc;
         ShowView(data);
+        runTitle = view.titleTxt?.Value ?? "";
+        runDesc = view.descTxt?.Value ?? "";
+        runName = data.name;
+        runSkillTexts = data.tips is { skillName.Length: > 0 };
         // A notice that presets a kind waits for its tap first; the run follows the tap.
         if (data.tips is { currentType: not TipsData.NoKind })
             return;

@@ -34,7 +34,7 @@ public sealed partial class GameFacade
         ("LoginMediator", static () => new LoginMediator()),
         ("CrazyModeMediator", null),
         ("BuyPopWindwosMediator", null),
-        ("FightEndMediator", null),
+        ("FightEndMediator", static () => new FightEndMediator()),
         ("PlayerMediator", null),
         ("TopHeadMediator", static () => new TopHeadMediator()),
         ("SkillPanelMediator", null),

@@ -39,6 +39,10 @@ public sealed class RewardScreenTests : IClassFixture<StockroomBakedTests.Baked>
     public void AQuitGrantsTheRestOfTheRewardShownAndEveryRewardWaitingBeforeTheLastSave() =>
         FreshStatics.Run(typeof(RewardScreenTests), nameof(Quit), baked.App);
 
+    [Fact]
+    public void ANoticeThatPresetsAKindWaitsForItsTapThenPresentsTheRestAndClosesWithoutACallback() =>
+        FreshStatics.Run(typeof(RewardScreenTests), nameof(Notice), baked.App);
+
     private static void AddRows(SerializableSet set)
     {
         set.Boxs = [new BoxConfig { boxId = Box, boxName = "BoxName_693" }];
@@ -124,6 +128,29 @@ public sealed class RewardScreenTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Equal([RewardMediator.KindCoin, RewardMediator.KindCoin, RewardMediator.KindCoin], kinds);
             Assert.Equal(["coins", "box", "first", "second", "from the callback"], calls);
             Assert.Equal(coins + 120.7f + 21, record.Coin, 2);
+        }
+    }
+
+    private static void Notice(string app)
+    {
+        var (world, screen) = Open(app);
+        using (world)
+        {
+            var record = Global.PlayerVO;
+            float coins = record.Coin;
+            var tips = new TipsData { icon = "Icon_Box", title = "排行榜", desc = "你超过了一位对手", currentType = RewardMediator.KindDaily };
+            Send(new RewardData { tips = tips, coin = 10 }, null);
+            world.Run(0.1);
+            Assert.True(screen.Presenting);
+            Assert.Equal(2, screen.currentStage);
+            Assert.Equal("排行榜", world.Driver.Text(Panel + "/Title/titleTxt"));
+            Assert.True(world.Driver.FindAny(Panel + "/Item/TipsIcon")!.ActiveInHierarchy);
+
+            var kinds = TapThrough(world, screen);
+
+            Assert.Equal([RewardMediator.KindDaily, RewardMediator.KindCoin], kinds);
+            Assert.Equal(coins + 10, record.Coin, 2);
+            Assert.False(world.Driver.FindAny(Panel)!.ActiveInHierarchy);
         }
     }
 
