@@ -21,8 +21,9 @@ public sealed class ComebackTests : IClassFixture<StockroomBakedTests.Baked>
     private static readonly DateTimeOffset FirstStart = new(2026, 12, 28, 9, 0, 0, TimeSpan.Zero);
     private static readonly TimeSpan Away = TimeSpan.FromHours(3);
 
-    // The equipment table may ship without rows; the start goes on past that.
-    private const string MissingEquipment = "EquipConfig has no row";
+    // The fashion table ships without rows for now: the first outfit's rows are filled in once the tables are loaded, and the
+    // start's first try at the new player's outfit may log this.
+    private const string MissingOutfit = "FashionConfig has no row";
 
     private readonly StockroomBakedTests.Baked baked;
 
@@ -49,14 +50,13 @@ public sealed class ComebackTests : IClassFixture<StockroomBakedTests.Baked>
     private static GameDriver Boot(string app, string data, string baseUrl, string timeUrl, DateTimeOffset start)
     {
         var driver = new GameDriver(dataFolder: data, packagedFolder: app, start: start);
-        driver.Expect(MissingEquipment);
+        driver.Expect(MissingOutfit);
         driver.Start(runtime =>
         {
             TimeLimited.webUrl = timeUrl;
             Init.Boot(runtime, baseUrl);
         });
         Paced(driver, () => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
-        StageRig.AddEquipmentRows();
         StageRig.AddFirstOutfitRows();
         return driver;
     }
