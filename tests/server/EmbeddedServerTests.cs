@@ -53,7 +53,7 @@ public sealed class EmbeddedServerTests : IDisposable
         using var control = JsonDocument.Parse(File.ReadAllText(Path.Combine(root, "operation/gameres/outTime.txt")));
         Assert.Equal("1.0", control.RootElement.GetProperty("version").GetString());
         using var notice = JsonDocument.Parse(File.ReadAllText(Path.Combine(root, "operation/gameres/publicity.txt")));
-        Assert.Equal("", notice.RootElement.GetProperty("content").GetString());
+        Assert.Equal(ServedTree.NoticeText, notice.RootElement.GetProperty("content").GetString());
     }
 
     [Fact]

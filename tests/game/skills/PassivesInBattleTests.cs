@@ -18,6 +18,7 @@ public sealed class PassivesInBattleTests : IClassFixture<StockroomBakedTests.Ba
     private const double Step = 0.1;
     private const uint Kills = 5;
     private const float WeakAttack = 20f;
+    private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string MissingEquipment = "EquipConfig has no row";
     private static readonly uint[] HerPassives = [2, 4, 7, 9, 12];
 
@@ -63,6 +64,9 @@ public sealed class PassivesInBattleTests : IClassFixture<StockroomBakedTests.Ba
             Paced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
             driver.Tap(Backdrop);
             Paced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
+            // The launch notice holds the game still until it is closed.
+            Paced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
+            driver.Tap(LaunchNoticeClose);
             var map = Map.ins!;
             var hero = map.hero!;
             // A weaker blow, so that a critical swing leaves its target alive to be stunned.

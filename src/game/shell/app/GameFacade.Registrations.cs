@@ -47,7 +47,7 @@ public sealed partial class GameFacade
         ("DollMachineMediator", null),
         ("UIBackgroundMediator", null),
         ("ShareMediator", null),
-        ("PublicityMediator", null),
+        ("PublicityMediator", static () => new PublicityMediator()),
         ("ReviveMediator", static () => new ReviveMediator()),
     ];
 }

@@ -54,6 +54,9 @@ public partial class Main : Component
         var record = Global.PlayerVO;
         record.guideStep = StartGuideStep;
         TryFixDataBug();
+        // The time away is that of the save just loaded; the saves of this run must not shorten it.
+        record.loadedSaveTime = record.lastSaveTime;
+        record.loadedSaveMapLevel = record.lastSaveMapLevel;
         record.startTime = TimeUtils.Timestamp();
 
         Language.GetLocal = Language.LookupFor(TextLanguage);

@@ -93,6 +93,15 @@ public sealed partial class PlayerVO
     public int heroLevel = 1;
     public float fashionCoin;
 
+    /// <summary>The save time of the record as it was loaded (0 for a record never saved); the time away is measured from it,
+    /// whatever is saved later, and the offline earnings set it to 0 once they are paid.</summary>
+    [NotStored]
+    public long loadedSaveTime;
+
+    /// <summary>The level of the save as it was loaded: the offline coins are those of its kills.</summary>
+    [NotStored]
+    public uint loadedSaveMapLevel;
+
     /// <summary>Coins before the last change of <see cref="Coin"/>.</summary>
     [NotStored]
     public float oldCoin;

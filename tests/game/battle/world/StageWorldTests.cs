@@ -11,8 +11,9 @@ namespace Pinebrake.Tests.Game.Battle.World;
 public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
-    private const string CallBoss = "Canvas(UIManager)/Layer2/MainView/" + MainView.CallBossPath;
+    private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string RewardTake = "Canvas(UIManager)/Layer3/RewardPanel/boxBtn";
+    private const string CallBoss = "Canvas(UIManager)/Layer2/MainView/" + MainView.CallBossPath;
     private const double StartTimeout = 10;
 
     /// <summary>Game seconds she has to clear the first floor and reach the boss floor's call.</summary>
@@ -62,6 +63,9 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
 
             driver.Tap(Backdrop);
             Paced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
+            // The launch notice holds the game still until it is closed.
+            Paced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
+            driver.Tap(LaunchNoticeClose);
             var map = Map.ins!;
             int points = map.monsterPoints.Count;
             Assert.True(points >= 10);
