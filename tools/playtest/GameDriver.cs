@@ -84,6 +84,22 @@ public sealed partial class GameDriver : IDisposable
         return SimulatedSeconds - began;
     }
 
+    /// <summary>Like <see cref="RunUntil"/>, but simulated time never runs ahead of the wall clock: for waits on a real server or
+    /// worker, whose replies come in wall time while the time-outs count stepped time.</summary>
+    /// <returns>The simulated seconds it took.</returns>
+    public double RunUntilPaced(Func<bool> condition, double timeout, string? what = null)
+    {
+        var pace = System.Diagnostics.Stopwatch.StartNew();
+        double began = SimulatedSeconds;
+        return RunUntil(() =>
+        {
+            var ahead = SimulatedSeconds - began - pace.Elapsed.TotalSeconds;
+            if (ahead > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(ahead));
+            return condition();
+        }, timeout, what);
+    }
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {

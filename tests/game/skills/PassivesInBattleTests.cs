@@ -19,7 +19,6 @@ public sealed class PassivesInBattleTests : IClassFixture<StockroomBakedTests.Ba
     private const uint Kills = 5;
     private const float WeakAttack = 20f;
     private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
-    private const string MissingEquipment = "EquipConfig has no row";
     private static readonly uint[] HerPassives = [2, 4, 7, 9, 12];
 
     private readonly StockroomBakedTests.Baked baked;
@@ -45,27 +44,16 @@ public sealed class PassivesInBattleTests : IClassFixture<StockroomBakedTests.Ba
             ServedTree.Build(bundles, served, Application.Version);
             using var server = EmbeddedServer.Start(served);
             using var driver = new GameDriver(packagedFolder: app);
-            driver.Expect(MissingEquipment);
             driver.Start(runtime =>
             {
                 TimeLimited.webUrl = server.TimeUrl;
                 Init.Boot(runtime, server.BaseUrl);
             });
-            // Until the fight the game waits on the embedded server, so simulated time must not run ahead of the wall clock.
-            var pace = System.Diagnostics.Stopwatch.StartNew();
-            double began = driver.SimulatedSeconds;
-            double Paced(Func<bool> condition, double timeout, string what) => driver.RunUntil(() =>
-            {
-                var ahead = driver.SimulatedSeconds - began - pace.Elapsed.TotalSeconds;
-                if (ahead > 0)
-                    Thread.Sleep(TimeSpan.FromSeconds(ahead));
-                return condition();
-            }, timeout, what);
-            Paced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
+            driver.RunUntilPaced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
             driver.Tap(Backdrop);
-            Paced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
+            driver.RunUntilPaced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
             // The launch notice holds the game still until it is closed.
-            Paced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
+            driver.RunUntilPaced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
             driver.Tap(LaunchNoticeClose);
             var map = Map.ins!;
             var hero = map.hero!;

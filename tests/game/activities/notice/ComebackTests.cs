@@ -51,7 +51,7 @@ public sealed class ComebackTests : IClassFixture<StockroomBakedTests.Baked>
             TimeLimited.webUrl = timeUrl;
             Init.Boot(runtime, baseUrl);
         });
-        Paced(driver, () => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
+        driver.RunUntilPaced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
         return driver;
     }
 
@@ -62,7 +62,7 @@ public sealed class ComebackTests : IClassFixture<StockroomBakedTests.Baked>
         using var driver = Boot(app, data, baseUrl, timeUrl, FirstStart);
         Pinebrake.Game.Main.InitializePlayerVO(ref Global.PlayerVO);
         driver.Tap(Backdrop);
-        Paced(driver, NoticeShown, StartTimeout, "the launch notice");
+        driver.RunUntilPaced(NoticeShown, StartTimeout, "the launch notice");
         var view = (PublicityView)UIMgr.getUI(PublicityView.ViewName)!;
         Assert.Equal(ServedTree.NoticeText, view.m_contentTxt!.Value);
         Assert.Equal(0f, Runtime.Current.Clock.TimeScale);
@@ -84,7 +84,7 @@ public sealed class ComebackTests : IClassFixture<StockroomBakedTests.Baked>
         long away = record.startTime - record.loadedSaveTime;
         Assert.InRange(away, (long)Away.TotalSeconds - (long)FightTimeout - 60, (long)Away.TotalSeconds);
         driver.Tap(Backdrop);
-        Paced(driver, NoticeShown, StartTimeout, "the launch notice");
+        driver.RunUntilPaced(NoticeShown, StartTimeout, "the launch notice");
         var map = Map.ins!;
         uint level = map.level;
         // The HUD's saves ran while the notice was fetched; the time away is still that of the save loaded.
@@ -110,24 +110,11 @@ public sealed class ComebackTests : IClassFixture<StockroomBakedTests.Baked>
 
         // Shown again, the same absence pays nothing more.
         GameFacade.Instance.SendNotification(NotificationConstant.SHOW_PUBLICCITY_VIEW);
-        Paced(driver, NoticeShown, StartTimeout, "the notice again");
+        driver.RunUntilPaced(NoticeShown, StartTimeout, "the notice again");
         driver.Tap(Close);
         Assert.False(rewards.Presenting);
         driver.Quit();
         return offline;
     }
 
-    // The server and the requests run on the wall clock and the time-outs on the stepped one, so frames keep pace with the wall.
-    private static void Paced(GameDriver driver, Func<bool> condition, double timeout, string what)
-    {
-        var pace = System.Diagnostics.Stopwatch.StartNew();
-        double began = driver.SimulatedSeconds;
-        driver.RunUntil(() =>
-        {
-            var ahead = driver.SimulatedSeconds - began - pace.Elapsed.TotalSeconds;
-            if (ahead > 0)
-                Thread.Sleep(TimeSpan.FromSeconds(ahead));
-            return condition();
-        }, timeout, what);
-    }
 }

@@ -182,7 +182,7 @@ public sealed class LaunchNoticeTests : IClassFixture<StockroomBakedTests.Baked>
             var record = Loaded();
             float coins = record.Coin;
             Send(world);
-            Paced(world, () => record.mapLevel != 4, what + ": the earnings");
+            world.Driver.RunUntilPaced(() => record.mapLevel != 4, StepTimeout, what + ": the earnings");
             Assert.True(UIMgr.getUI(PublicityView.ViewName) == null, what);
             Assert.Equal(1f, Runtime.Current.Clock.TimeScale);
             Assert.True((6u, 20u) == (record.mapLevel, record.mapKillCount), what);
@@ -205,7 +205,7 @@ public sealed class LaunchNoticeTests : IClassFixture<StockroomBakedTests.Baked>
         float coins = record.Coin;
 
         Send(world);
-        Paced(world, () => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, "the notice");
+        world.Driver.RunUntilPaced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StepTimeout, "the notice");
         var view = Assert.IsType<PublicityView>(UIMgr.getUI(PublicityView.ViewName));
         Assert.Equal(lines, view.m_contentTxt!.Value);
         Assert.Equal(0f, Runtime.Current.Clock.TimeScale);
@@ -225,17 +225,4 @@ public sealed class LaunchNoticeTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Equal(coins + HourOfCoins(), record.Coin, 1);
     }
 
-    // The request runs on the wall clock and its time-out on the stepped one, so frames keep pace with the wall.
-    private static void Paced(HudWorld world, Func<bool> condition, string what)
-    {
-        var pace = System.Diagnostics.Stopwatch.StartNew();
-        double began = world.Driver.SimulatedSeconds;
-        world.Driver.RunUntil(() =>
-        {
-            var ahead = world.Driver.SimulatedSeconds - began - pace.Elapsed.TotalSeconds;
-            if (ahead > 0)
-                Thread.Sleep(TimeSpan.FromSeconds(ahead));
-            return condition();
-        }, StepTimeout, what);
-    }
 }

@@ -50,21 +50,12 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
                 TimeLimited.webUrl = server.TimeUrl;
                 Init.Boot(runtime, server.BaseUrl);
             });
-            var pace = System.Diagnostics.Stopwatch.StartNew();
-            double began = driver.SimulatedSeconds;
-            double Paced(Func<bool> condition, double timeout, string what) => driver.RunUntil(() =>
-            {
-                var ahead = driver.SimulatedSeconds - began - pace.Elapsed.TotalSeconds;
-                if (ahead > 0)
-                    Thread.Sleep(TimeSpan.FromSeconds(ahead));
-                return condition();
-            }, timeout, what);
-            Paced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
+            driver.RunUntilPaced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
 
             driver.Tap(Backdrop);
-            Paced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
+            driver.RunUntilPaced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
             // The launch notice holds the game still until it is closed.
-            Paced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
+            driver.RunUntilPaced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
             driver.Tap(LaunchNoticeClose);
             var map = Map.ins!;
             int points = map.monsterPoints.Count;

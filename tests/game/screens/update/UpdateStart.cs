@@ -75,18 +75,7 @@ internal sealed class UpdateStart : IDisposable
     }
 
     /// <summary>Runs frames at the pace of the wall clock (the server and the worker are real) until <paramref name="condition"/> holds.</summary>
-    public void Until(Func<bool> condition, string what)
-    {
-        var pace = System.Diagnostics.Stopwatch.StartNew();
-        double began = Driver.SimulatedSeconds;
-        Driver.RunUntil(() =>
-        {
-            var ahead = Driver.SimulatedSeconds - began - pace.Elapsed.TotalSeconds;
-            if (ahead > 0)
-                Thread.Sleep(TimeSpan.FromSeconds(ahead));
-            return condition();
-        }, StepTimeout, what);
-    }
+    public void Until(Func<bool> condition, string what) => Driver.RunUntilPaced(condition, StepTimeout, what);
 
     public void Dispose()
     {

@@ -59,18 +59,9 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             });
             var steps = new List<string>();
 
-            var pace = System.Diagnostics.Stopwatch.StartNew();
-            double began = driver.SimulatedSeconds;
             // The check talks to a real server on its worker, so the frames go at the pace of the wall clock, as in the window.
-            double Paced(Func<bool> condition, double timeout, string what) => driver.RunUntil(() =>
-            {
-                var ahead = driver.SimulatedSeconds - began - pace.Elapsed.TotalSeconds;
-                if (ahead > 0)
-                    Thread.Sleep(TimeSpan.FromSeconds(ahead));
-                return condition();
-            }, timeout, what);
 
-            Paced(() => Shown(LogoView.ViewName), LogoTimeout, "the badge");
+            driver.RunUntilPaced(() => Shown(LogoView.ViewName), LogoTimeout, "the badge");
             Assert.False(File.Exists(Path.Combine(Stockroom.DataPath, FileManifest.FileName)));
             // The check waits behind the badge's gate until the badge's clip has played once.
             var badge = UIMgr.getUI(LogoView.ViewName)!;
@@ -79,13 +70,13 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.False(GameResManagerMediator.Manager!.ActiveSelf);
             steps.Add("badge");
 
-            Paced(() => Shown(GameResManagerView.ViewName), UpdateTimeout, "the update screen");
+            driver.RunUntilPaced(() => Shown(GameResManagerView.ViewName), UpdateTimeout, "the update screen");
             Assert.False(Shown(LogoView.ViewName));
             var manager = (GameResManagerMediator)GameFacade.Instance.RetrieveMediator(GameResManagerMediator.NAME)!;
             Assert.True(manager.update!.NeedsFirstRunCopy);
             steps.Add("update");
 
-            double toLogin = Paced(() => Shown(LoginView.ViewName), UpdateTimeout, "the login screen");
+            double toLogin = driver.RunUntilPaced(() => Shown(LoginView.ViewName), UpdateTimeout, "the login screen");
             Assert.True(manager.update.Finished, manager.update.Failure);
             Assert.Null(manager.update.Failure);
             Assert.Empty(manager.update.Downloaded);
@@ -104,7 +95,7 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Equal(1, worldStarts);
             Assert.Equal(Map.GetSceneName(1), Map.ins!.currentSceneName);
             Assert.False(string.IsNullOrEmpty(Global.PlayerVO.uid));
-            Paced(() => Map.ins.hero != null && Map.ins.monsters.Count > 0, WorldTimeout, "the heroine and the first group in the meadow");
+            driver.RunUntilPaced(() => Map.ins.hero != null && Map.ins.monsters.Count > 0, WorldTimeout, "the heroine and the first group in the meadow");
             steps.Add("world");
             steps.Add(toLogin.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture));
             return steps.ToArray();

@@ -43,15 +43,7 @@ public sealed class DamagedSaveStartTests : IClassFixture<StockroomBakedTests.Ba
                 TimeLimited.webUrl = server.TimeUrl;
                 Init.Boot(runtime, server.BaseUrl);
             });
-            var pace = System.Diagnostics.Stopwatch.StartNew();
-            double began = driver.SimulatedSeconds;
-            driver.RunUntil(() =>
-            {
-                var ahead = driver.SimulatedSeconds - began - pace.Elapsed.TotalSeconds;
-                if (ahead > 0)
-                    Thread.Sleep(TimeSpan.FromSeconds(ahead));
-                return Main.LoadReport != null;
-            }, StartTimeout, "the load of the damaged save");
+            driver.RunUntilPaced(() => Main.LoadReport != null, StartTimeout, "the load of the damaged save");
             Assert.Equal(SaveReportKind.NewPlayer, Main.LoadReport!.Kind);
             Assert.Equal("{\"coin\":12,\"hero\":{\"packEq", LocalCache.GetString(Main.LoadReport.KeptAs!));
             return TipsMessage.msg?.showLabels.Select(l => l.Value).ToArray() ?? [];
