@@ -104,7 +104,11 @@ public sealed partial class Map
             return false;
         }
         var target = monsters[Rng.Range(0, monsters.Count)];
-        CreateBullet()?.Emit(target);
+        var bullet = CreateBullet();
+        if (target is Monster monster)
+            bullet?.Emit(monster);
+        else
+            bullet?.Emit(target.Transform.Position);
         return true;
     }
 

@@ -18,7 +18,7 @@ public sealed partial class Map
     {
         if (crazyMode)
             CloseCrazyMode();
-        // Her HP bar comes with the HUD's bars.
+        hero?.HideHpbar();
         if (_passRunning)
         {
             reviveAfterPass = true;
@@ -46,9 +46,12 @@ public sealed partial class Map
 
     public void ShowRevivePanel() => Send(NotificationConstant.SHOW_REVIVE_VIEW);
 
-    /// <summary>Revives her on the spot; the called boss and the monsters stay.</summary>
+    /// <summary>Revives her on the spot; the called boss and the monsters stay. Nothing while she is alive: a pass that met her
+    /// death has stood her up already.</summary>
     public void OriginRevive()
     {
+        if (hero == null || !hero.isDead)
+            return;
         if (_passRunning)
         {
             reviveAfterPass = true;
@@ -60,9 +63,12 @@ public sealed partial class Map
         Invoke(nameof(OnReviveEffectEnd), Hero.REVIVE_EFFECT_DURATION);
     }
 
-    /// <summary>Revives her at a random waypoint with a new group; a called boss has to be called again.</summary>
+    /// <summary>Revives her at a random waypoint with a new group; a called boss has to be called again. Nothing while she is
+    /// alive, which would clear a fight under way.</summary>
     public void RandomRevive()
     {
+        if (hero == null || !hero.isDead)
+            return;
         if (_passRunning)
         {
             reviveAfterPass = true;
@@ -94,6 +100,7 @@ public sealed partial class Map
         if (hero == null)
             return;
         hero.ResetHP();
+        hero.ShowHpBar();
         hero.DoMoveDestination();
     }
 
@@ -107,6 +114,9 @@ public sealed partial class Map
         CancelInvoke(nameof(ShowDeadPanel));
         CancelInvoke(nameof(ShowRevivePanel));
         CancelInvoke(nameof(RandomRevive));
+        // A revive already under way would stand her up and send her walking in the middle of the pass.
+        CancelInvoke(nameof(OnReviveEffectEnd));
+        CancelInvoke(nameof(OnReviveAnimationEnd));
         reviveAfterPass = true;
     }
 
@@ -120,6 +130,7 @@ public sealed partial class Map
             return;
         ResetCamera();
         hero.ResetHP();
+        hero.ShowHpBar();
         hero.DoMoveDestination();
     }
 }

@@ -77,6 +77,7 @@ public sealed partial class Map
         if (hero != null)
             hero.Transform.Rotation = Hero.WIN_ROTATION;
         MoveCamera(Global.CameraWinLocal, WinCameraSeconds);
+        hero?.HideHpbar();
         Invoke(nameof(OnWinCameraComplete), WinHoldSeconds);
     }
 
@@ -84,6 +85,7 @@ public sealed partial class Map
     public void OnWinCameraComplete()
     {
         ResetCamera();
+        hero?.ShowHpBar();
         var boxes = new List<BoxVO>();
         if (IsBossLevel(level))
         {

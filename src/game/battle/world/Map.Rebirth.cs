@@ -89,6 +89,7 @@ public sealed partial class Map
     {
         if (hero == null)
             return;
+        hero.HideHpbar();
         hero.SceneObject.SetActive(false);
         rbHeroPaper = TryInstance(PaperAsset);
         if (rbHeroPaper != null)
@@ -146,6 +147,7 @@ public sealed partial class Map
             for (int i = 0; i < PackPiecesWorn && i < pack.Count; i++)
                 hero.Equip(pack[i], false);
             hero.CalcProperties();
+            hero.ShowHpBar();
             hero.SceneObject.SetActive(true);
         }
         Send(NotificationConstant.SHOW_MAIN_VIEW);

@@ -116,6 +116,14 @@ internal sealed class StageRig : IDisposable
                 }
     }
 
+    /// <summary>Gives the heroine a bare health bar, shown, so that the stage's hiding and showing it can be seen.</summary>
+    public HPBar GiveHpBar()
+    {
+        var bar = new SceneObject("HeroHpBar", rect: true).AddComponent<HPBar>();
+        Hero.hpBar = bar;
+        return bar;
+    }
+
     /// <summary>Runs frames for <paramref name="seconds"/> of game time.</summary>
     public void Run(double seconds)
     {

@@ -110,6 +110,7 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
                 rewardDone = n.CallBack;
         };
         GoTo(rig, 3);
+        var bar = rig.GiveHpBar();
         var boss = CalledBoss(map);
         float before = Global.PlayerVO.Coin;
         rig.Hero.exp = 0;
@@ -118,7 +119,11 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Equal(Formula.CoinDrop(Global.GoldRatio, 3) * ParameterConfig.GetFloat(Map.BossRatioParameter), Global.PlayerVO.Coin - before, 2);
         Assert.Equal(300f, rig.Hero.exp);
 
-        rig.Run(Map.WinHoldSeconds + 0.5);
+        // Her bar is away while the win camera looks at her, and back with the reward.
+        rig.Run(0.5);
+        Assert.False(bar.SceneObject.ActiveSelf);
+        rig.Run(Map.WinHoldSeconds);
+        Assert.True(bar.SceneObject.ActiveSelf);
         Assert.NotNull(rewardDone);
         var (boxes, title) = ((List<BoxVO>, string))rig.Sent.LastBody!;
         Assert.Equal("胜利", title);
@@ -176,18 +181,28 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
     {
         using var rig = new StageRig(app);
         var map = rig.Map;
-        foreach (bool dieFirst in new[] { true, false })
+        // Seconds from her death to the kill that passes the level (none: she dies after the pass has begun). The last case
+        // reaches the revive that follows the death panel, whose steps would stand her up and walk her off in mid-pass.
+        double reviving = Map.DeadCameraDelay + Map.DeadCameraSeconds + Map.DeadPanelSeconds + 0.05;
+        foreach (double? diesBefore in new double?[] { 0, null, reviving })
         {
-            rig.TransferTo(rig.Points[0]);
+            GoTo(rig, 1);
             map.killCount = Map.KILL_FULL_COUNT - 1;
             uint from = map.level;
-            if (dieFirst)
+            int panels = rig.Sent.Count(NotificationConstant.SHOW_DEAD_PANEL_VIEW);
+            if (diesBefore is { } lead)
+            {
                 rig.Hero.Die(true);
+                rig.Run(lead);
+            }
             map.OnMonsterDeath(Foe(map, "last"));
             rig.Run(0.5);
             Assert.True(map.passRunning);
-            if (!dieFirst)
+            if (diesBefore == null)
                 rig.Hero.Die(true);
+            // Until the commit nothing sends her walking.
+            rig.Run(Map.PassPoseSeconds - 0.5);
+            Assert.NotEqual(ActorStatus.MoveToDestination, rig.Hero.status);
             rig.Run(PassSeconds);
             Assert.Equal(from + 1, map.level);
             Assert.False(rig.Hero.isDead);
@@ -195,8 +210,8 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Equal(ActorStatus.MoveToDestination, rig.Hero.status);
             rig.Run(5);
             Assert.False(rig.Hero.isDead);
+            Assert.Equal(diesBefore == reviving ? panels + 1 : panels, rig.Sent.Count(NotificationConstant.SHOW_DEAD_PANEL_VIEW));
         }
-        Assert.Equal(0, rig.Sent.Count(NotificationConstant.SHOW_DEAD_PANEL_VIEW));
         rig.NoErrors();
     }
 
@@ -210,13 +225,16 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         var map = rig.Map;
         GoTo(rig, 3);
         map.killCount = 7;
+        var bar = rig.GiveHpBar();
 
-        // Before the call: the death panel, then 3 s later a revive elsewhere; level and count stay.
+        // Before the call: the death panel, then 3 s later a revive elsewhere; level and count stay, her bar goes and comes back.
         rig.Hero.Die(true);
+        Assert.False(bar.SceneObject.ActiveSelf);
         rig.Run(Map.DeadCameraDelay + Map.DeadCameraSeconds + 0.1);
         Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_DEAD_PANEL_VIEW));
         rig.Run(Map.DeadPanelSeconds + Pinebrake.Game.Hero.REVIVE_EFFECT_DURATION + Pinebrake.Game.Hero.REVIVE_ANIMATION_DURATION + 0.2);
         Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_DEAD_BLACK));
+        Assert.True(bar.SceneObject.ActiveSelf);
         Assert.False(rig.Hero.isDead);
         Assert.Equal(ActorStatus.MoveToDestination, rig.Hero.status);
         Assert.Equal((3u, 7u), (map.level, map.killCount));
@@ -242,6 +260,14 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.False(map.bossCalled);
         Assert.Null(map.currentBoss);
         Assert.True(map.IsCanCallBoss);
+
+        // A revive screen answered after she is up again moves nothing: no second revive, the fight stays.
+        var black = rig.Sent.Count(NotificationConstant.SHOW_DEAD_BLACK);
+        var destination = map.destinationPoint;
+        map.RandomRevive();
+        map.OriginRevive();
+        Assert.Equal(black, rig.Sent.Count(NotificationConstant.SHOW_DEAD_BLACK));
+        Assert.Same(destination, map.destinationPoint);
         rig.NoErrors();
     }
 
