@@ -18,6 +18,7 @@ public sealed partial class Map
     {
         if (crazyMode)
             CloseCrazyMode();
+        DropCrazyCountDown();
         hero?.HideHpbar();
         if (_passRunning)
         {

@@ -60,10 +60,11 @@ public sealed partial class Map
         record.rebornNextTag += 1;
     }
 
-    /// <summary>Starts a rebirth; nothing while she is dead, a pass runs or a rebirth is already under way.</summary>
+    /// <summary>Starts a rebirth; nothing while she is dead, a pass runs, crazy mode runs or counts down, or a rebirth is already
+    /// under way.</summary>
     public void RebornStart()
     {
-        if (hero == null || hero.isDead || _passRunning || callReborn)
+        if (hero == null || hero.isDead || _passRunning || callReborn || _crazyMode || crazyCountingDown)
             return;
         AchieveDataManager.SetData(AchieveEnum.REBORN_NUMBER, 1);
         Global.PlayerVO.rebornMaxLevel = level;

@@ -103,7 +103,8 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         using var rig = new StageRig(app);
         var map = rig.Map;
         Action<object?>? rewardDone = null;
-        Map.RewardBody = (boxes, title, _, _) => (boxes, title);
+        // The stage waits for a reward screen only while one is registered.
+        GameFacade.Instance.RegisterMediator(new Pinebrake.Game.Mvc.Mediator(RewardMediator.NAME));
         rig.Sent.OnNotice = n =>
         {
             if (n.Name == NotificationConstant.SHOW_REWARD_VIEW)
@@ -125,9 +126,9 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         rig.Run(Map.WinHoldSeconds);
         Assert.True(bar.SceneObject.ActiveSelf);
         Assert.NotNull(rewardDone);
-        var (boxes, title) = ((List<BoxVO>, string))rig.Sent.LastBody!;
-        Assert.Equal("胜利", title);
-        Assert.Equal(690u, Assert.Single(boxes).id);
+        var reward = Assert.IsType<RewardData>(rig.Sent.LastBody);
+        Assert.Equal("胜利", reward.title);
+        Assert.Equal(690u, Assert.Single(reward.boxes).id);
         Assert.Contains(Global.PlayerVO.hero.packEquips, e => e.id == 601110 && e.level == Map.FirstBoxPieceLevel);
         Assert.True(Global.PlayerVO.rebornRewardCoin > 0);
         Assert.True(Global.PlayerVO.CurrentFeed >= 1);
@@ -393,6 +394,60 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.False(map.crazyMode);
         Assert.False(map.OpenCrazyMode());
         Assert.Equal(2, rig.Sent.Count(NotificationConstant.HIDE_CRAZY_MODE_VIEW));
+        rig.NoErrors();
+    }
+
+    [Fact]
+    public void CrazyModeAndRebirthStartedWhileAKillIsSettlingDoNotRunIntoThePassAndADeathEndsTheCountDown() =>
+        FreshStatics.Run(typeof(StageRoadTests), nameof(StartsWhileSettling), baked.App);
+
+    private static void StartsWhileSettling(string app)
+    {
+        using var rig = new StageRig(app);
+        var map = rig.Map;
+
+        // The crazy item used while the last kill's settlement is pending: the pass comes first, crazy mode opens after its commit.
+        GoTo(rig, 1);
+        map.killCount = Map.KILL_FULL_COUNT - 1;
+        map.OnMonsterDeath(Foe(map, "last"));
+        Assert.True(map.OpenCrazyMode());
+        rig.Run(0.2);
+        Assert.True(map.passRunning);
+        rig.Run(Map.CountDownSeconds);
+        Assert.True(map.passRunning);
+        Assert.False(map.crazyMode);
+        Assert.False(map.OpenCrazyMode());
+        rig.Run(PassSeconds);
+        Assert.Equal(2u, map.level);
+        Assert.True(map.crazyMode);
+        Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_CRAZY_MODE_VIEW));
+        map.RebornStart();
+        Assert.False(map.callReborn);
+        map.CloseCrazyMode();
+
+        // A death during the count-down ends it: crazy mode does not open on her body.
+        rig.Run(1);
+        Assert.True(map.OpenCrazyMode());
+        rig.Hero.Die(true);
+        rig.Run(Map.CountDownSeconds + 0.1);
+        Assert.False(map.crazyMode);
+        Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_CRAZY_MODE_VIEW));
+        rig.Run(Map.DeadCameraDelay + Map.DeadCameraSeconds + Map.DeadPanelSeconds + Pinebrake.Game.Hero.REVIVE_EFFECT_DURATION
+            + Pinebrake.Game.Hero.REVIVE_ANIMATION_DURATION);
+        Assert.False(rig.Hero.isDead);
+
+        // A rebirth started while the settlement is pending: no pass, the rebirth alone commits, at level 1.
+        GoTo(rig, 5);
+        map.killCount = Map.KILL_FULL_COUNT - 1;
+        int passes = rig.Sent.Count(NotificationConstant.PASS_LEVEL);
+        map.OnMonsterDeath(Foe(map, "last"));
+        map.RebornStart();
+        Assert.True(map.callReborn);
+        rig.Run(0.2);
+        Assert.False(map.passRunning);
+        rig.Run(10);
+        Assert.Equal(1u, map.level);
+        Assert.Equal(passes + 1, rig.Sent.Count(NotificationConstant.PASS_LEVEL));
         rig.NoErrors();
     }
 
