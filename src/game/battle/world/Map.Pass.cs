@@ -172,6 +172,9 @@ public sealed partial class Map
     /// (and payout), the pass told and the record saved.</summary>
     public void PassLevelOver()
     {
+        // Crazy mode whose time ran out during the pass closes now, so that she walks on as herself.
+        if (_crazyMode && _crazyTimer > _crazyDuration)
+            CloseCrazyMode();
         Send(NotificationConstant.SHOW_MAIN_VIEW);
         level = passTo;
         killCount = 0;

@@ -163,7 +163,8 @@ public sealed partial class Map : Component, IPetStage
         if (_crazyMode)
         {
             _crazyTimer += Time.DeltaTime;
-            if (_crazyTimer > _crazyDuration)
+            // Closing sends her walking and the main screen back: a pass under way keeps crazy mode on to its commit.
+            if (_crazyTimer > _crazyDuration && !_passRunning)
                 CloseCrazyMode();
         }
         if (currentLoadRequest != null)

@@ -423,7 +423,19 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_CRAZY_MODE_VIEW));
         map.RebornStart();
         Assert.False(map.callReborn);
-        map.CloseCrazyMode();
+
+        // Its time running out during a pass: it closes, and she walks, only once the commit is over.
+        typeof(Map).GetField("_crazyTimer", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(map, Map._crazyDuration - 0.5f);
+        map.OnMonsterDeath(Foe(map, "a"));
+        map.OnMonsterDeath(Foe(map, "b"));
+        rig.Run(Map.PassPoseSeconds);
+        Assert.True(map.passRunning);
+        Assert.True(map.crazyMode);
+        Assert.NotEqual(ActorStatus.MoveToDestination, rig.Hero.status);
+        rig.Run(PassSeconds);
+        Assert.Equal(3u, map.level);
+        Assert.False(map.crazyMode);
+        Assert.Equal(ActorStatus.MoveToDestination, rig.Hero.status);
 
         // A death during the count-down ends it: crazy mode does not open on her body.
         rig.Run(1);
