@@ -105,8 +105,9 @@ public sealed partial class Map
         hero.DoMoveDestination();
     }
 
-    /// <summary>A pass that starts while she lies dead takes the death road over: its pending steps are dropped and the commit
-    /// revives her, so that the pass and the death road do not move her and the camera against each other.</summary>
+    /// <summary>A pass that starts while she lies dead takes the death road over: its pending steps are dropped, its panels close
+    /// (the revive they offer comes with the commit, free) and the commit revives her, so that the pass and the death road do not
+    /// move her and the camera against each other.</summary>
     private void TakeOverDeathRoad()
     {
         if (hero == null || !hero.isDead)
@@ -118,6 +119,8 @@ public sealed partial class Map
         // A revive already under way would stand her up and send her walking in the middle of the pass.
         CancelInvoke(nameof(OnReviveEffectEnd));
         CancelInvoke(nameof(OnReviveAnimationEnd));
+        Send(NotificationConstant.HIDE_DEAD_PANEL_VIEW);
+        Send(NotificationConstant.HIDE_REVIVE_VIEW);
         reviveAfterPass = true;
     }
 

@@ -173,7 +173,7 @@ internal sealed class StageRig : IDisposable
             NotificationConstant.REFRESH_MAIN_VIEW_DATA, NotificationConstant.SHOW_MAIN_VIEW, NotificationConstant.HIDE_MAIN_VIEW,
             NotificationConstant.PASS_LEVEL, NotificationConstant.SHOW_REWARD_VIEW, NotificationConstant.SHOW_DEAD_PANEL_VIEW,
             NotificationConstant.SHOW_REVIVE_VIEW, NotificationConstant.SHOW_DEAD_BLACK, NotificationConstant.SHOW_CRAZY_MODE_VIEW,
-            NotificationConstant.HIDE_CRAZY_MODE_VIEW,
+            NotificationConstant.HIDE_CRAZY_MODE_VIEW, NotificationConstant.HIDE_DEAD_PANEL_VIEW,
         ];
 
         public override void HandleNotification(INotification notification)

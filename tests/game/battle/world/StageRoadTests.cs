@@ -182,15 +182,18 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
     {
         using var rig = new StageRig(app);
         var map = rig.Map;
-        // Seconds from her death to the kill that passes the level (none: she dies after the pass has begun). The last case
-        // reaches the revive that follows the death panel, whose steps would stand her up and walk her off in mid-pass.
+        // Seconds from her death to the kill that passes the level (none: she dies after the pass has begun). The third case
+        // meets the death panel, which the pass closes; the last reaches the revive that follows the panel, whose steps would
+        // stand her up and walk her off in mid-pass.
+        double panelUp = Map.DeadCameraDelay + Map.DeadCameraSeconds + 0.1;
         double reviving = Map.DeadCameraDelay + Map.DeadCameraSeconds + Map.DeadPanelSeconds + 0.05;
-        foreach (double? diesBefore in new double?[] { 0, null, reviving })
+        foreach (double? diesBefore in new double?[] { 0, null, panelUp, reviving })
         {
             GoTo(rig, 1);
             map.killCount = Map.KILL_FULL_COUNT - 1;
             uint from = map.level;
             int panels = rig.Sent.Count(NotificationConstant.SHOW_DEAD_PANEL_VIEW);
+            int closed = rig.Sent.Count(NotificationConstant.HIDE_DEAD_PANEL_VIEW);
             if (diesBefore is { } lead)
             {
                 rig.Hero.Die(true);
@@ -211,7 +214,9 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Equal(ActorStatus.MoveToDestination, rig.Hero.status);
             rig.Run(5);
             Assert.False(rig.Hero.isDead);
-            Assert.Equal(diesBefore == reviving ? panels + 1 : panels, rig.Sent.Count(NotificationConstant.SHOW_DEAD_PANEL_VIEW));
+            Assert.Equal(diesBefore >= panelUp ? panels + 1 : panels, rig.Sent.Count(NotificationConstant.SHOW_DEAD_PANEL_VIEW));
+            if (diesBefore == panelUp)
+                Assert.Equal(closed + 1, rig.Sent.Count(NotificationConstant.HIDE_DEAD_PANEL_VIEW));
         }
         rig.NoErrors();
     }
