@@ -51,7 +51,7 @@ public sealed partial class Map
     /// death has stood her up already.</summary>
     public void OriginRevive()
     {
-        if (hero == null || !hero.isDead)
+        if (hero is { isDead: false })
             return;
         if (_passRunning)
         {
@@ -68,7 +68,7 @@ public sealed partial class Map
     /// alive, which would clear a fight under way.</summary>
     public void RandomRevive()
     {
-        if (hero == null || !hero.isDead)
+        if (hero is { isDead: false })
             return;
         if (_passRunning)
         {
