@@ -468,6 +468,27 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         rig.NoErrors();
     }
 
+    [Fact]
+    public void CrazyModeEndingWhileSheIsCarriedLeavesHerWalking() =>
+        FreshStatics.Run(typeof(StageRoadTests), nameof(EndDuringCarry), baked.App);
+
+    private static void EndDuringCarry(string app)
+    {
+        using var rig = new StageRig(app);
+        var map = rig.Map;
+        GoTo(rig, 1);
+        rig.Hero.Transform.Position = new System.Numerics.Vector3(0f, 0f, -50f);
+        Assert.True(map.OpenCrazyMode());
+        rig.Run(Map.CountDownSeconds + 0.1);
+        // Far from her destination, she is being carried there when crazy mode ends.
+        Assert.True(map.crazyMode);
+        Assert.Equal(ActorStatus.Transfer, rig.Hero.status);
+        map.CloseCrazyMode();
+        rig.Run(2);
+        Assert.Equal(ActorStatus.MoveToDestination, rig.Hero.status);
+        rig.NoErrors();
+    }
+
     /// <summary>Starts the stage at <paramref name="level"/>, with its lists and boss drawn.</summary>
     private static void GoTo(StageRig rig, uint level)
     {
