@@ -41,6 +41,58 @@ public sealed class CampaignTests
         Assert.Contains("stall: no damage dealt and no screen waiting for 60 game seconds", progress);
     }
 
+    [Fact]
+    public void ADeathInTheBossFightIsRevivedWithTheItemHeldAndOneWithoutFallsBackToTheDeathPanel()
+    {
+        var (deaths, errors, stalls, reached, itemsLeft, progress) = Sandbox.Run(DieTwiceAtTheFirstBoss);
+        Assert.True((errors, stalls, reached) == (0, 0, true), progress);
+        Assert.Equal((2, 0), (deaths, itemsLeft));
+        var revives = progress.Split('\n').Where(l => l.Contains("revive on floor 3: tap", StringComparison.Ordinal)).ToList();
+        Assert.Single(revives);
+        Assert.EndsWith("/" + nameof(Pinebrake.Game.ReviveView.useOrBuyBtn), revives[0].TrimEnd());
+    }
+
+    /// <summary>Gives her one revive item at the start, and kills her twice once the boss of floor 3 is called.</summary>
+    private static (int Deaths, int Errors, int Stalls, bool Reached, int ItemsLeft, string Progress) DieTwiceAtTheFirstBoss()
+    {
+        using var driver = new GameDriver(packagedFolder: ProgramFolder);
+        var progress = new StringWriter();
+        var player = new CampaignPlayer(driver, progress);
+        var fate = new KillsInTheBossFight(2);
+        player.Policies.Insert(0, fate);
+        var result = player.Play(4);
+        return (result.Deaths, result.Errors, result.Stalls, result.Reached, fate.ItemsLeft, progress.ToString());
+    }
+
+    /// <summary>Not a player's answer: the test's own hand on the game, given a turn before the player looks at each frame.</summary>
+    private sealed class KillsInTheBossFight(int kills) : IScreenPolicy
+    {
+        private bool given;
+        private int killed;
+
+        public string Name => "fate";
+
+        public int ItemsLeft { get; private set; } = -1;
+
+        public string? Choose()
+        {
+            if (Pinebrake.Game.Map.ins is not { hero: { } hero } map)
+                return null;
+            if (!given)
+            {
+                hero.AddItem(Pinebrake.Game.ReviveMediator.REVIVE_ITEM_ID, 1);
+                given = true;
+            }
+            ItemsLeft = hero.GetItemCount(Pinebrake.Game.ReviveMediator.REVIVE_ITEM_ID);
+            if (killed < kills && map.bossCalled && map.currentBoss is { isDead: false } && !hero.isDead && !map.passRunning)
+            {
+                hero.HP = 0;
+                killed++;
+            }
+            return null;
+        }
+    }
+
     /// <summary>A player who never closes the launch notice: it holds the game still, and nothing else waits for her.</summary>
     private static (int Stalls, int Errors, bool Reached, bool Succeeded, string Progress) PlayWithoutClosingTheNotice()
     {
