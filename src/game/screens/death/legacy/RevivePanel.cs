@@ -22,18 +22,20 @@ public sealed class RevivePanel : Component
 
     protected override void OnStarted()
     {
-        cfg = ItemConfig.Get(ReviveMediator.REVIVE_ITEM_ID);
-        ReviveMediator.ShowItem(cfg, titleText, desText, itemIcon);
+        ReviveMediator.ShowItem(Row, titleText, desText, itemIcon);
         useOrBuyBtn?.OnClick.AddListener(OnClickUseOrBuy);
         closeBtn?.OnClick.AddListener(OnClickClose);
     }
 
-    protected override void OnActivated() => ReviveMediator.ShowHeld(costCon, useCon, countText, costText, cfg);
+    // Each showing counts the items held again; it comes before the start, so it reads the row itself.
+    protected override void OnActivated() => ReviveMediator.ShowHeld(costCon, useCon, countText, costText, Row);
+
+    private ItemConfig Row => cfg ??= ItemConfig.Get(ReviveMediator.REVIVE_ITEM_ID);
 
     /// <summary>Spends a revive item, or its price in diamonds, and revives her on the spot; short of both, acts as Close.</summary>
     public void OnClickUseOrBuy()
     {
-        if (!ReviveMediator.PayRevive(cfg ??= ItemConfig.Get(ReviveMediator.REVIVE_ITEM_ID)))
+        if (!ReviveMediator.PayRevive(Row))
         {
             OnClickClose();
             return;
