@@ -127,4 +127,8 @@ public sealed partial class PublicityMediator : Mediator, IUIDataModel
     public void HideUI(BaseUIView view)
     {
     }
+
+    public void Reset()
+    {
+    }
 }
