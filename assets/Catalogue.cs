@@ -44,7 +44,6 @@ public static class Catalogue
     /// <summary>Screens, each a template of its own bundle.</summary>
     public static IReadOnlyList<ScreenRecipe> Screens { get; } =
     [
-        new(MeadowHud.Name, "screens/MeadowHud.cs", "ui/meadowhud.ab", MeadowHud.Build),
         new(Tips.Name, "screens/Tips.cs", "ui/tips.ab", Tips.Build),
         new(ActivityIndicatorScreen.Name, "screens/ActivityIndicatorScreen.cs", "ui/activityindicatorview.ab", ActivityIndicatorScreen.Build),
         new(LogoScreen.Name, "screens/LogoScreen.cs", LogoScreen.Bundle, LogoScreen.Build),

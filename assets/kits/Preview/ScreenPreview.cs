@@ -16,7 +16,7 @@ public static class ScreenPreview
     {
         var recipe = Catalogue.Screens.FirstOrDefault(s => s.Name == screen)
             ?? throw new BakeException($"no screen called '{screen}' ({string.Join(", ", Catalogue.Screens.Select(s => s.Name))})");
-        ShowcaseBoot.RegisterBundleTypes();
+        Init.RegisterBundleTypes();
         var host = new SteppedHost(Path.Combine(Path.GetTempPath(), $"pinebrake-screen-{Environment.ProcessId}"));
         var runtime = new Runtime(host);
         var catalog = new BundleCatalog(host.DataFolder, bundleDir);
