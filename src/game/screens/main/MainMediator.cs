@@ -20,6 +20,10 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
     public const string ChangeSkillLog = "更换技能：";
     public const string ShareToastStart = "分享成功！获得";
     public const string ShareToastEnd = "钻石";
+    public const string SignInTitle = "签到";
+    public const string SignInIcon = "UI_Zhujiemian_Icon08";
+    public const string MailTitle = "邮箱";
+    public const string MailIcon = "UI_youjian_Icon01";
 
     /// <summary>Seconds the level-pass banner stays up.</summary>
     public const float BannerSeconds = 2f;
@@ -331,10 +335,12 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
     public void OnReincarnationClick() => SendNotification(NotificationConstant.SHOW_REBORN_VIEW);
 
     /// <summary>Opens the sign-in in the framed host.</summary>
-    public void OnTasktClick() => SendNotification(NotificationConstant.SHOW_UIBACKGROUND_VIEW);
+    public void OnTasktClick() => SendNotification(NotificationConstant.SHOW_UIBACKGROUND_VIEW,
+        new UIBackgroundData { uiType = UITYPE.SIGNIN, title = SignInTitle, icon = SignInIcon });
 
     /// <summary>Opens the mail in the framed host.</summary>
-    public void OnEmailClick() => SendNotification(NotificationConstant.SHOW_UIBACKGROUND_VIEW);
+    public void OnEmailClick() => SendNotification(NotificationConstant.SHOW_UIBACKGROUND_VIEW,
+        new UIBackgroundData { uiType = UITYPE.MAIL, title = MailTitle, icon = MailIcon });
 
     /// <summary>Opens the character screen.</summary>
     public void OnPlayerClick() => SendNotification(NotificationConstant.SHOW_PLAYER_VIEW);

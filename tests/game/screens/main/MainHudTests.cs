@@ -45,7 +45,7 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
         FreshStatics.Run(typeof(MainHudTests), nameof(RefusedDuringPass), baked.App);
 
     [Fact]
-    public void APassedLevelShowsTheFloorAndTheBannerForTwoSecondsAndTheFirstShowAsksForTheNoticeOnce() =>
+    public void APassedLevelShowsTheFloorAndTheBannerForTwoSecondsTheFirstShowAsksForTheNoticeOnceAndTheMenuButtonsSendTheirScreens() =>
         FreshStatics.Run(typeof(MainHudTests), nameof(Banner), baked.App);
 
     [Fact]
@@ -75,10 +75,19 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
     {
         public readonly List<string> Heard = new();
 
-        public override IList<string> ListNotificationInterests() =>
-            [NotificationConstant.SHOW_PUBLICCITY_VIEW, NotificationConstant.SHOW_BOSS_NOTICE_VIEW, NotificationConstant.SHOW_PLAYER_VIEW];
+        /// <summary>The framed-host requests heard, in order.</summary>
+        public readonly List<UIBackgroundData?> Hosted = new();
 
-        public override void HandleNotification(INotification notification) => Heard.Add(notification.Name);
+        public override IList<string> ListNotificationInterests() =>
+            [NotificationConstant.SHOW_PUBLICCITY_VIEW, NotificationConstant.SHOW_BOSS_NOTICE_VIEW, NotificationConstant.SHOW_PLAYER_VIEW,
+             NotificationConstant.SHOW_UIBACKGROUND_VIEW];
+
+        public override void HandleNotification(INotification notification)
+        {
+            Heard.Add(notification.Name);
+            if (notification.Name == NotificationConstant.SHOW_UIBACKGROUND_VIEW)
+                Hosted.Add(notification.Body as UIBackgroundData);
+        }
     }
 
     private static (HudWorld World, Listener Listener) Open(string app, Stage stage)
@@ -236,6 +245,13 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
 
             world.Driver.Tap(Hud + "Bottom/BagBtn");
             Assert.Contains(NotificationConstant.SHOW_PLAYER_VIEW, listener.Heard);
+
+            // The sign-in and mail buttons ask the framed host for their sub-screen, with its title and icon.
+            world.Driver.Tap(Hud + MainView.TaskPath);
+            world.Driver.Tap(Hud + MainView.EmailPath);
+            Assert.Collection(listener.Hosted,
+                sign => Assert.Equal((UITYPE.SIGNIN, "签到", "UI_Zhujiemian_Icon08"), (sign!.uiType, sign.title, sign.icon)),
+                mail => Assert.Equal((UITYPE.MAIL, "邮箱", "UI_youjian_Icon01"), (mail!.uiType, mail.title, mail.icon)));
         }
     }
 
