@@ -112,6 +112,8 @@ public sealed partial class Baker
             Pair(screen.Name, screen.Bundle);
 
         content.References.AddRange(BattleSounds.TableReferences(Path.Combine(tables, BattleSounds.TableFile)));
+        if (Directory.Exists(tables))
+            content.References.AddRange(TableIcons.References(tables));
         ContentCheck.RunAll(content);
         return WriteOut(bundleDir, resourceDir, bundles, pairs, resources);
     }

@@ -29,6 +29,12 @@ public static class Catalogue
     public const string IconsAtlas = "IconsAtlas";
     /// <summary>Pictures of lettering: titles and badges.</summary>
     public const string TxtsAtlas = "TxtsAtlas";
+    /// <summary>Icons of the buff rows.</summary>
+    public const string BuffAtlas = "BuffAtlas";
+    /// <summary>Icons of the item rows.</summary>
+    public const string ItemAtlas = "ItemAtlas";
+    /// <summary>One icon for each line of each type of equipment; all stars of a line share it.</summary>
+    public const string EquipmentIconAtlas = "EquipmentIconAtlas";
 
     /// <summary>Models that are not actors: stored as they are, by their own names (actors are in <see cref="ActorCatalogue"/>).</summary>
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
@@ -79,6 +85,9 @@ public static class Catalogue
         (CommonsAtlas, "sprites/commons", "ui/commonsatlas.ab"),
         (IconsAtlas, "sprites/icons", "ui/iconsatlas.ab"),
         (TxtsAtlas, "sprites/txts", "ui/txtsatlas.ab"),
+        (BuffAtlas, "sprites/buffs", "ui/buffatlas.ab"),
+        (EquipmentIconAtlas, "sprites/equipment", "ui/equipmenticonatlas.ab"),
+        (ItemAtlas, "sprites/items", "ui/itematlas.ab"),
         ("Atlas_Loading", "sprites/loading", "ui/atlas_loading.ab"),
         ("Atlas_Hud", "sprites/hud", "ui/atlas_hud.ab"),
         (RewardScreen.Atlas, "sprites/reward", "ui/rewardatlas.ab"),
