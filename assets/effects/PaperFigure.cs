@@ -18,6 +18,8 @@ public static class PaperFigure
     /// <summary>The camera looks along 60° of yaw, so the card is turned that far to face it.</summary>
     private const float FacingYaw = 60f;
     private const float FlyLength = 2f;
+    /// <summary>The print is drawn to her height without the head's roundness; this brings it up to her size.</summary>
+    private const float FigureScale = 1.2f;
     private const float CardDepth = 0.025f;
     private const float PrintDepth = 0.004f;
     private const float PrintStep = 0.005f;
@@ -58,7 +60,7 @@ public static class PaperFigure
         var model = new ToyModel(ModelName, ModelRole.Prop);
         model.Skeleton.Add("root", null, Vector3.Zero);
         model.Skeleton.Add(Card, "root", Vector3.Zero);
-        var turn = Place.Turn(0, FacingYaw, 0);
+        var turn = Place.Scale(FigureScale) * Place.Turn(0, FacingYaw, 0);
         var card = new MeshBuilder();
         foreach (var (shape, _) in Print.Take(Outlined))
             card.Append(Shapes.Extrude(Grow(shape), CardDepth, CardWhite), turn);

@@ -26,8 +26,8 @@ public static class CloudLayers
     private const float Hold = 0.45f;
     private const float Parted = 1.3f;
 
-    private static readonly Vector2 BankSize = new(340, 1200);
-    private const float BankX = 150;
+    private static readonly Vector2 BankSize = new(380, 1200);
+    private const float BankX = 100;
     private const float BankGone = 660;
     private static readonly Vector2 PuffSize = new(330, 210);
 

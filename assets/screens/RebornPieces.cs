@@ -33,7 +33,7 @@ public static class RebornPieces
     private const float BlackLength = 1f;
 
     // Above the heroine's head, who stands in the middle of the screen.
-    private static readonly Vector2 BubbleRest = new(0, 420);
+    private static readonly Vector2 BubbleRest = new(0, 400);
     private static readonly Vector2 BubbleSize = new(630, 345);
     private const int DialogTextSize = 52;
     private const float BubbleTail = 80;

@@ -35,7 +35,16 @@ public sealed class StageLooksTests : IClassFixture<StockroomBakedTests.Baked>
     private static Transform Layer(UILayerType layer) => UIMgr.layers[(int)layer]!;
 
     private static SceneObject? Under(UILayerType layer, string name) =>
-        Layer(layer).Children.Select(c => c.SceneObject).FirstOrDefault(o => o.Name.StartsWith(name, StringComparison.Ordinal) && o.Exists);
+        Layer(layer).Children.Select(c => c.SceneObject).LastOrDefault(o => (o.Name == name || o.Name == name + "(Clone)") && o.Exists);
+
+    /// <summary>Every label of a picture, once its texts have been looked up; an id that did not resolve would show raw. (Pictures
+    /// on the layer below the main screen are looked at even while the main screen has that layer switched off.)</summary>
+    private static void AssertLettered(SceneObject picture)
+    {
+        var labels = picture.GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.Value).ToList();
+        Assert.NotEmpty(labels);
+        Assert.All(labels, l => Assert.True(l.Length > 0 && !l.Contains('_'), $"{picture.Name} shows '{l}'"));
+    }
 
     private static string[] Events(string app)
     {
@@ -80,9 +89,11 @@ public sealed class StageLooksTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.True(map.OpenCrazyMode());
             var countDown = Under(UILayerType.Layer6, Map.CountDownAsset);
             Assert.NotNull(countDown);
+            driver.Run(Frame);
+            AssertLettered(countDown!);
             driver.RunUntil(() => map.crazyMode, StartTimeout, "crazy mode");
             driver.Run(Frame);
-            Assert.False(countDown!.Exists);
+            Assert.False(countDown.Exists);
             seen.Add("count-down on layer 6");
 
             // Notes at whatever is left, until one strikes a monster and splashes on the layer below the panels.
@@ -103,9 +114,14 @@ public sealed class StageLooksTests : IClassFixture<StockroomBakedTests.Baked>
 
             map.RebornStart();
             Assert.True(map.callReborn);
-            Assert.NotNull(Under(UILayerType.Layer1, Map.DialogAsset));
+            var dialog = Under(UILayerType.Layer1, Map.DialogAsset);
+            Assert.NotNull(dialog);
+            driver.Run(Frame);
+            AssertLettered(dialog!);
             driver.Run(1.5);
-            Assert.NotNull(Under(UILayerType.Layer1, Map.StampAsset));
+            var clap = Under(UILayerType.Layer1, Map.StampAsset);
+            Assert.NotNull(clap);
+            AssertLettered(clap!);
             driver.Run(0.8);
             Assert.NotNull(map.rbHeroPaper);
             Assert.Same(map.Transform, map.rbHeroPaper!.Transform.Parent);
