@@ -15,8 +15,8 @@ public static class MusicNotes
     public const string FlyClip = "note_idle";
     public const string HitClip = "splash";
 
-    private static readonly Vector2 NoteSize = new(130, 140);
-    private const float GlowSize = 230;
+    private static readonly Vector2 NoteSize = new(160, 172);
+    private const float GlowSize = 270;
     private const float Rock = 0.5f;
 
     private const float HitLength = 0.5f;
