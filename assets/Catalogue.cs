@@ -35,11 +35,17 @@ public static class Catalogue
     public const string ItemAtlas = "ItemAtlas";
     /// <summary>One icon for each line of each type of equipment; all stars of a line share it.</summary>
     public const string EquipmentIconAtlas = "EquipmentIconAtlas";
+    /// <summary>The pictures of the stage's events: cloud curtains, the count-down, the notes and the rebirth.</summary>
+    public const string StageAtlas = "StageAtlas";
 
     /// <summary>Models that are not actors: stored as they are, by their own names (actors are in <see cref="ActorCatalogue"/>).</summary>
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
     [
         ("screens/LogoScreen.cs", LogoScreen.Bundle, LogoScreen.Motion),
+        ("screens/CloudLayers.cs", CloudLayers.Bundle, CloudLayers.Motion),
+        ("screens/CrazyCountDown.cs", CrazyCountDown.Bundle, CrazyCountDown.Motion),
+        ("screens/MusicNotes.cs", MusicNotes.Bundle, MusicNotes.Motion),
+        ("screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.Motion),
     ];
 
     public static IReadOnlyList<(string Source, string Bundle, Func<WorldRecipe> Build, string Music, string[] Monsters)> Worlds { get; } =
@@ -70,6 +76,15 @@ public static class Catalogue
         new(BattleBars.HeroBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Hero),
         new(BattleBars.MonsterBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Monster),
         new(BattleBars.KillMarker, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Marker),
+        .. CloudLayers.Worlds.Select(w => new ScreenRecipe(w.Name, "screens/CloudLayers.cs", CloudLayers.Bundle, CloudLayers.Build(w.Tint))),
+        new(CrazyCountDown.Name, "screens/CrazyCountDown.cs", CrazyCountDown.Bundle, CrazyCountDown.Build),
+        new(MusicNotes.Attack, "screens/MusicNotes.cs", MusicNotes.Bundle, MusicNotes.BuildAttack),
+        new(MusicNotes.Hit, "screens/MusicNotes.cs", MusicNotes.Bundle, MusicNotes.BuildHit),
+        new(RebornPieces.DialogName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildDialog),
+        new(RebornPieces.ClapName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildClap),
+        new(RebornPieces.GuiderName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildGuider),
+        new(RebornPieces.WindName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildWind),
+        new(RebornPieces.BlackName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildBlack),
     ];
 
     /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
@@ -91,5 +106,6 @@ public static class Catalogue
         ("Atlas_Loading", "sprites/loading", "ui/atlas_loading.ab"),
         ("Atlas_Hud", "sprites/hud", "ui/atlas_hud.ab"),
         (RewardScreen.Atlas, "sprites/reward", "ui/rewardatlas.ab"),
+        (StageAtlas, "sprites/stage", "ui/stageatlas.ab"),
     ];
 }
