@@ -72,6 +72,8 @@ public sealed partial class Baker
         }
         foreach (var placed in CoinPieces.Add(Bundle(CoinPieces.Bundle), content))
             Pair(placed, CoinPieces.Bundle);
+        foreach (var placed in PaperFigure.Add(Bundle(PaperFigure.Bundle), content))
+            Pair(placed, PaperFigure.Bundle);
         foreach (var (name, family, bundle) in Catalogue.Fonts)
         {
             Bundle(bundle).AddData(name, new Font { Family = family });
@@ -112,6 +114,8 @@ public sealed partial class Baker
             Pair(screen.Name, screen.Bundle);
 
         content.References.AddRange(BattleSounds.TableReferences(Path.Combine(tables, BattleSounds.TableFile)));
+        if (Directory.Exists(tables))
+            content.References.AddRange(TableIcons.References(tables));
         ContentCheck.RunAll(content);
         return WriteOut(bundleDir, resourceDir, bundles, pairs, resources);
     }

@@ -29,11 +29,23 @@ public static class Catalogue
     public const string IconsAtlas = "IconsAtlas";
     /// <summary>Pictures of lettering: titles and badges.</summary>
     public const string TxtsAtlas = "TxtsAtlas";
+    /// <summary>Icons of the buff rows.</summary>
+    public const string BuffAtlas = "BuffAtlas";
+    /// <summary>Icons of the item rows.</summary>
+    public const string ItemAtlas = "ItemAtlas";
+    /// <summary>One icon for each line of each type of equipment; all stars of a line share it.</summary>
+    public const string EquipmentIconAtlas = "EquipmentIconAtlas";
+    /// <summary>The pictures of the stage's events: cloud curtains, the count-down, the notes and the rebirth.</summary>
+    public const string StageAtlas = "StageAtlas";
 
     /// <summary>Models that are not actors: stored as they are, by their own names (actors are in <see cref="ActorCatalogue"/>).</summary>
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
     [
         ("screens/LogoScreen.cs", LogoScreen.Bundle, LogoScreen.Motion),
+        ("screens/CloudLayers.cs", CloudLayers.Bundle, CloudLayers.Motion),
+        ("screens/CrazyCountDown.cs", CrazyCountDown.Bundle, CrazyCountDown.Motion),
+        ("screens/MusicNotes.cs", MusicNotes.Bundle, MusicNotes.Motion),
+        ("screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.Motion),
     ];
 
     public static IReadOnlyList<(string Source, string Bundle, Func<WorldRecipe> Build, string Music, string[] Monsters)> Worlds { get; } =
@@ -44,7 +56,6 @@ public static class Catalogue
     /// <summary>Screens, each a template of its own bundle.</summary>
     public static IReadOnlyList<ScreenRecipe> Screens { get; } =
     [
-        new(MeadowHud.Name, "screens/MeadowHud.cs", "ui/meadowhud.ab", MeadowHud.Build),
         new(Tips.Name, "screens/Tips.cs", "ui/tips.ab", Tips.Build),
         new(ActivityIndicatorScreen.Name, "screens/ActivityIndicatorScreen.cs", "ui/activityindicatorview.ab", ActivityIndicatorScreen.Build),
         new(LogoScreen.Name, "screens/LogoScreen.cs", LogoScreen.Bundle, LogoScreen.Build),
@@ -65,6 +76,15 @@ public static class Catalogue
         new(BattleBars.HeroBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Hero),
         new(BattleBars.MonsterBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Monster),
         new(BattleBars.KillMarker, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Marker),
+        .. CloudLayers.Worlds.Select(w => new ScreenRecipe(w.Name, "screens/CloudLayers.cs", CloudLayers.Bundle, CloudLayers.Build(w.Tint))),
+        new(CrazyCountDown.Name, "screens/CrazyCountDown.cs", CrazyCountDown.Bundle, CrazyCountDown.Build),
+        new(MusicNotes.Attack, "screens/MusicNotes.cs", MusicNotes.Bundle, MusicNotes.BuildAttack),
+        new(MusicNotes.Hit, "screens/MusicNotes.cs", MusicNotes.Bundle, MusicNotes.BuildHit),
+        new(RebornPieces.DialogName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildDialog),
+        new(RebornPieces.ClapName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildClap),
+        new(RebornPieces.GuiderName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildGuider),
+        new(RebornPieces.WindName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildWind),
+        new(RebornPieces.BlackName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildBlack),
     ];
 
     /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
@@ -80,8 +100,12 @@ public static class Catalogue
         (CommonsAtlas, "sprites/commons", "ui/commonsatlas.ab"),
         (IconsAtlas, "sprites/icons", "ui/iconsatlas.ab"),
         (TxtsAtlas, "sprites/txts", "ui/txtsatlas.ab"),
+        (BuffAtlas, "sprites/buffs", "ui/buffatlas.ab"),
+        (EquipmentIconAtlas, "sprites/equipment", "ui/equipmenticonatlas.ab"),
+        (ItemAtlas, "sprites/items", "ui/itematlas.ab"),
         ("Atlas_Loading", "sprites/loading", "ui/atlas_loading.ab"),
         ("Atlas_Hud", "sprites/hud", "ui/atlas_hud.ab"),
         (RewardScreen.Atlas, "sprites/reward", "ui/rewardatlas.ab"),
+        (StageAtlas, "sprites/stage", "ui/stageatlas.ab"),
     ];
 }

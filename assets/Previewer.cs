@@ -71,6 +71,13 @@ public static class Previewer
                 meshes.Add(Poser.Posed(blob, blob.FindClip(clip ?? HornedBlob.Idle), time, Matrix4x4.Identity));
                 eye = new Vector3(0, 0.6f, 0) - forward * CloseDistance;
                 break;
+            case "paper":
+                // Seen as the game's camera sees it, beside the heroine it stands in for.
+                var paper = PaperFigure.Build();
+                meshes.Add(Poser.Posed(paper, paper.FindClip(clip ?? PaperFigure.FlyClip), time, Matrix4x4.Identity));
+                meshes.Add(HeroineFigure(HeroineClips.Idle, 0, faceCamera * Place.At(1.4f, 0, -0.8f)));
+                eye = new Vector3(0, 0.9f, 0) - forward * CloseDistance * 1.4f;
+                break;
             case "meadow":
                 var world = PineMeadow.Build();
                 var start = world.Waypoints[int.Parse(clip ?? "0", System.Globalization.CultureInfo.InvariantCulture)].Position;
@@ -86,7 +93,7 @@ public static class Previewer
                 break;
             default:
                 var recipe = ActorCatalogue.All.FirstOrDefault(a => a.Name == subject && a.Build != null)
-                    ?? throw new BakeException($"nothing to preview called '{subject}' (heroine[:clip], blob[:clip], meadow[:waypoint], or a model name[:clip])");
+                    ?? throw new BakeException($"nothing to preview called '{subject}' (heroine[:clip], blob[:clip], paper[:clip], meadow[:waypoint], or a model name[:clip])");
                 var actor = recipe.Build!();
                 turn = CloseTurn;
                 forward = Vector3.Transform(Vector3.UnitZ, turn);

@@ -11,7 +11,8 @@ public static class Program
             {
                 ["bake", var bundles, var resources] => Bake(bundles, resources, null),
                 ["bake", var bundles, var resources, var stamp] => Bake(bundles, resources, stamp),
-                ["preview-screen", var bundles, var screen, var png] => PreviewScreen(bundles, screen, png),
+                ["preview-screen", var bundles, var screen, var png] => PreviewScreen(bundles, screen, png, 0),
+                ["preview-screen", var bundles, var screen, var png, var seconds] => PreviewScreen(bundles, screen, png, float.Parse(seconds, System.Globalization.CultureInfo.InvariantCulture)),
                 ["preview", var name, var png] => Preview(name, png, [0f]),
                 ["preview", var name, var png, var times] => Preview(name, png, times.Split(',').Select(t => float.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).ToArray()),
                 _ => Usage(),
@@ -40,16 +41,16 @@ public static class Program
         return 0;
     }
 
-    private static int PreviewScreen(string bundleDir, string screen, string png)
+    private static int PreviewScreen(string bundleDir, string screen, string png, float seconds)
     {
-        ScreenPreview.Render(bundleDir, screen, png);
+        ScreenPreview.Render(bundleDir, screen, png, seconds);
         Console.WriteLine($"wrote {png}");
         return 0;
     }
 
     private static int Usage()
     {
-        Console.Error.WriteLine("usage: Pinebrake.Assets bake BUNDLE_DIR RESOURCE_DIR [STAMP] | preview NAME[:CLIP] OUT.png [TIME,TIME,...] | preview-screen BUNDLE_DIR SCREEN OUT.png");
+        Console.Error.WriteLine("usage: Pinebrake.Assets bake BUNDLE_DIR RESOURCE_DIR [STAMP] | preview NAME[:CLIP] OUT.png [TIME,TIME,...] | preview-screen BUNDLE_DIR SCREEN OUT.png [SECONDS]");
         return 2;
     }
 

@@ -10,10 +10,8 @@ public static class LoadingScreen
 {
     public const string Name = "LoadingUI";
     public const string ViewName = "LoadingView";
-    public const string Backdrop = "LoadingBG";
     public const string MeadowPicture = "LoadingPic01";
 
-    private const float Percent = 100f;
     private static readonly Vector2 PictureSize = new(840, 520);
     private const float PictureLift = 160;
     private static readonly Vector2 TitleSize = new(840, 100);
@@ -22,7 +20,6 @@ public static class LoadingScreen
     private const float FirstLoadLift = 200;
     private static readonly Vector2 TipSize = new(920, 140);
     private const float TipLift = 560;
-    private static readonly Vector2 BarSize = new(860, 64);
     private const float BarLift = 420;
     private static readonly Vector2 PercentSize = new(300, 80);
     private const float PercentLift = 340;
@@ -44,7 +41,7 @@ public static class LoadingScreen
 
     private static SceneObject Lay(UiKit ui, SceneObject root)
     {
-        ui.Backdrop(root.Transform, LoadingPaths.Background, Backdrop);
+        LoadingBackdrop.Lay(ui, root);
 
         var group = ui.Node(root.Transform, LoadingPaths.Group);
         ui.Picture(group.Transform, "LoadingPic", MeadowPicture).At(Anchor.Centre, new Vector2(0, PictureLift), PictureSize);
@@ -58,7 +55,7 @@ public static class LoadingScreen
         tip.SceneObject.AddComponent<LanguageText>();
         tip.HorizontalOverflow = HorizontalWrapMode.Wrap;
 
-        ui.ProgressBar(root.Transform, LoadingPaths.Bar, 0, Percent).At(Anchor.Bottom, new Vector2(0, BarLift), BarSize);
+        LoadingBackdrop.Bar(ui, root, LoadingPaths.Bar, BarLift);
         ui.Label(root.Transform, LoadingPaths.Percent, "0%").At(Anchor.Bottom, new Vector2(0, PercentLift), PercentSize);
         return root;
     }

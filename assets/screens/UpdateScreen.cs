@@ -14,10 +14,8 @@ public static class UpdateScreen
     public const string SliderTextPath = "SliderTxt";
     public const string StatusPath = "LoadTxt";
 
-    private const float Percent = 100f;
     private static readonly Vector2 TitleSize = new(920, 400);
     private const float TitleDrop = 260;
-    private static readonly Vector2 BarSize = new(860, 64);
     private const float BarLift = 560;
     private static readonly Vector2 BarTextSize = new(860, 80);
     private const float BarTextLift = 640;
@@ -43,9 +41,9 @@ public static class UpdateScreen
     private static SceneObject Layout(UiKit ui, string name)
     {
         var root = ui.Screen(name);
-        ui.Backdrop(root.Transform, "BG", LoadingScreen.Backdrop);
+        LoadingBackdrop.Lay(ui, root);
         ui.Picture(root.Transform, "Title", LoginScreen.TitleLogo).At(Anchor.Top, new Vector2(0, -TitleDrop), TitleSize);
-        ui.ProgressBar(root.Transform, SliderPath, 0, Percent).At(Anchor.Bottom, new Vector2(0, BarLift), BarSize);
+        LoadingBackdrop.Bar(ui, root, SliderPath, BarLift);
         ui.Label(root.Transform, SliderTextPath, "0%").At(Anchor.Bottom, new Vector2(0, BarTextLift), BarTextSize);
         // The status line sits on a dark pill so that it reads over the hills behind it.
         ui.Panel(root.Transform, "StatusBack", "Toast_Pill").At(Anchor.Bottom, new Vector2(0, StatusLift), StatusBackSize);

@@ -81,7 +81,6 @@ internal static unsafe partial class DesktopGame
     /// <summary>Starts the game's start-up against this run's servers: badge, content check, login; the login's tap starts the world.</summary>
     private static void Boot(Runtime runtime, LocalServers servers, DesktopSettings settings)
     {
-        ShowcaseBoot.RegisterBundleTypes();
         TimeLimited.webUrl = servers.TimeUrl;
         Init.Boot(runtime, servers.ResourceUrl, settings.TestLogin, settings.ForVerify);
     }

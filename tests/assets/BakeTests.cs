@@ -265,32 +265,26 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
     }
 
     [Fact]
-    public void TheMeadowHudLoadsWithItsSpritesAndItsButtonCallsTheCopiedView()
+    public void AScreenLoadsWithItsSpritesAndItsButtonsCallTheCopiedView()
     {
         using var engine = new Pinebrake.Tests.Engine.EngineFixture();
-        ShowcaseBoot.RegisterBundleTypes();
+        Init.RegisterBundleTypes();
         var catalog = new BundleCatalog(Path.Combine(engine.Host.DataFolder, "bundles"), Path.Combine(_bakes.First, "bundles"));
-        var bundle = catalog.Load(ShowcaseRig.HudBundle);
-        Assert.Equal(["ui/commonsatlas.ab", "ui/iconsatlas.ab"], bundle.Dependencies);
+        var bundle = catalog.Load("ui/testloginui.ab");
+        Assert.Contains("ui/commonsatlas.ab", bundle.Dependencies);
         var canvas = new SceneObject("Canvas", rect: true);
-        var hud = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>(ShowcaseRig.HudTemplate)!, canvas.Transform);
+        var screen = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>(TestLogin.ViewName)!, canvas.Transform);
         engine.Frame();
 
-        var view = hud.GetComponent<MeadowHudView>()!;
-        int swings = 0;
-        view.Swung += () => swings++;
-        var button = hud.Transform.Find(MeadowHudView.SwingButtonPath)!.SceneObject.GetComponent<Button>()!;
-        Assert.Same(view, button.OnClick.Calls.Single().Target);
-        button.OnClick.Invoke();
-        Assert.Equal(1, swings);
-        view.ShowSwings(7);
-        Assert.Equal("挥剑 7 次", hud.Transform.Find(MeadowHudView.CounterPath)!.SceneObject.GetComponent<Text>()!.Value);
+        var view = screen.GetComponent<TestLogin>()!;
+        var local = screen.Transform.Find(TestLogin.LocalPath)!.SceneObject.GetComponent<Button>()!;
+        var gm = screen.Transform.Find(TestLogin.GMPath)!.SceneObject.GetComponent<Button>()!;
+        Assert.Equal([(view, nameof(TestLogin.OnClickLocal))], local.OnClick.Calls.Select(c => (c.Target, c.Method)));
+        Assert.Equal([(view, nameof(TestLogin.OnClickGM))], gm.OnClick.Calls.Select(c => (c.Target, c.Method)));
 
-        Assert.Equal(new AssetRef("ui/commonsatlas.ab", Catalogue.CommonsAtlas, "Button_Orange"), AssetRef.Of(button.GetComponent<Image>()!.Sprite!));
-        Assert.Equal(new AssetRef("ui/iconsatlas.ab", Catalogue.IconsAtlas, "Icon_Sword"),
-            AssetRef.Of(hud.Transform.Find("SwingButton/Content/Icon")!.SceneObject.GetComponent<Image>()!.Sprite!));
-        Assert.All(hud.GetComponentsInChildren<Transform>(includeInactive: true), t => Assert.Equal(Layers.UI, t.SceneObject.Layer));
-        Assert.All(hud.GetComponentsInChildren<Text>(includeInactive: true), t => Assert.True(t.FontSize >= UiStyle.SmallestText, $"{t.Name} is {t.FontSize} units"));
+        Assert.Equal(new AssetRef("ui/commonsatlas.ab", Catalogue.CommonsAtlas, "Button_Green"), AssetRef.Of(local.GetComponent<Image>()!.Sprite!));
+        Assert.All(screen.GetComponentsInChildren<Transform>(includeInactive: true), t => Assert.Equal(Layers.UI, t.SceneObject.Layer));
+        Assert.All(screen.GetComponentsInChildren<Text>(includeInactive: true), t => Assert.True(t.FontSize >= UiStyle.SmallestText, $"{t.Name} is {t.FontSize} units"));
         Assert.Empty(engine.Errors);
     }
 

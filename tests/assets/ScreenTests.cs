@@ -14,10 +14,10 @@ public sealed class ScreenTests
 
     public static TheoryData<string, string[]> BindingFaults => new()
     {
-        { "counter-text-renamed", [MeadowHudView.CounterPath] },
-        { "button-renamed", [MeadowHudView.SwingButtonPath] },
+        { "gm-button-renamed", [TestLogin.GMPath] },
+        { "local-button-renamed", [TestLogin.LocalPath] },
         // Paths run from the view's own object, not from the template's root.
-        { "view-on-a-child", [MeadowHudView.SwingButtonPath, MeadowHudView.CounterPath] },
+        { "view-on-a-child", [TestLogin.LocalPath, TestLogin.GMPath] },
     };
 
     [Theory]
@@ -27,7 +27,7 @@ public sealed class ScreenTests
         var content = Build(new ScreenRecipe("Faulty", FaultySource, "ui/faulty.ab", ui => Faulty(ui, fault)));
         var e = Assert.Throws<BakeException>(() => ContentCheck.RunAll(content));
         foreach (var path in missing)
-            Assert.Contains($"[ViewBindingCheck] {FaultySource}: MeadowHudView binds '{path}', which template Faulty lacks", e.Message);
+            Assert.Contains($"[ViewBindingCheck] {FaultySource}: TestLogin binds '{path}', which template Faulty lacks", e.Message);
         Assert.Equal(missing.Length, e.Message.Split(Environment.NewLine).Length);
     }
 
@@ -36,7 +36,7 @@ public sealed class ScreenTests
     {
         var content = Build([.. Catalogue.Screens]);
         Assert.Empty(new ViewBindingCheck().Run(content));
-        Assert.Contains(content.Screens, s => s.Name == MeadowHud.Name);
+        Assert.Contains(content.Screens, s => s.Name == MainView.ViewName);
     }
 
     [Fact]
@@ -45,11 +45,11 @@ public sealed class ScreenTests
         using var engine = new Pinebrake.Tests.Engine.EngineFixture();
         var ui = new UiKit(FaultySource, new Dictionary<string, Sprite>());
         var root = ui.Screen("Probe");
-        var view = root.AddComponent<MeadowHudView>();
+        var view = root.AddComponent<TestLogin>();
         var small = Assert.Throws<BakeException>(() => ui.Label(root.Transform, "Fine", "小字", UiStyle.SmallestText - 1));
         Assert.Equal($"{FaultySource}: label Fine is 31 units high; text is at least 32", small.Message);
         var unbound = Assert.Throws<BakeException>(() => ui.Button(root.Transform, "Go", "走", view, "Leap"));
-        Assert.Equal($"{FaultySource}: button Go calls Leap, which MeadowHudView lacks", unbound.Message);
+        Assert.Equal($"{FaultySource}: button Go calls Leap, which TestLogin lacks", unbound.Message);
     }
 
     [Fact]
@@ -80,15 +80,15 @@ public sealed class ScreenTests
         return content;
     }
 
-    /// <summary>The meadow HUD's widgets, with one fault.</summary>
+    /// <summary>The test start's widgets, with one fault.</summary>
     private static SceneObject Faulty(UiKit ui, string fault)
     {
         var root = ui.Screen("Faulty");
-        var holder = fault == "view-on-a-child" ? ui.Node(root.Transform, "Hud") : root;
-        var view = holder.AddComponent<MeadowHudView>();
-        var counter = ui.Panel(root.Transform, "Counter", UiStyle.PillSprite);
-        ui.Label(counter.Transform, fault == "counter-text-renamed" ? "Label" : "Text", "挥剑 0 次");
-        ui.Button(root.Transform, fault == "button-renamed" ? "Swing" : MeadowHudView.SwingButtonPath, "挥剑", view, nameof(MeadowHudView.Swing));
+        var holder = fault == "view-on-a-child" ? ui.Node(root.Transform, "Login") : root;
+        var view = holder.AddComponent<TestLogin>();
+        var panel = ui.Panel(root.Transform, "Panel");
+        ui.Button(panel.Transform, fault == "local-button-renamed" ? "Saved" : "Local", "本地存档", view, nameof(TestLogin.OnClickLocal));
+        ui.Button(panel.Transform, fault == "gm-button-renamed" ? "Test" : "GM", "测试账号", view, nameof(TestLogin.OnClickGM));
         return root;
     }
 }

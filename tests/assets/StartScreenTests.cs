@@ -143,7 +143,7 @@ public sealed class StartScreenTests : IClassFixture<StartScreenTests.OneBake>
     /// <summary>The screen copied from its baked bundle onto a full-screen canvas and laid out.</summary>
     private SceneObject Show(Pinebrake.Tests.Engine.EngineFixture engine, string screen)
     {
-        ShowcaseBoot.RegisterBundleTypes();
+        Init.RegisterBundleTypes();
         var recipe = Catalogue.Screens.Single(s => s.Name == screen);
         var catalog = new BundleCatalog(Path.Combine(engine.Host.DataFolder, "bundles"), Path.Combine(_bake.Folder, "bundles"));
         var template = catalog.Load(recipe.Bundle).LoadAsset<SceneObject>(screen)!;

@@ -17,6 +17,11 @@ public sealed class PlaytestCommandTests
     [InlineData("run 5 --fast", 2, "unknown argument: --fast")]
     [InlineData("run 5 --seed x", 2, "--seed needs a whole number")]
     [InlineData("run 5 --data-dir", 2, "--data-dir needs a folder")]
+    [InlineData("campaign --to-floor 3", 2, "campaign needs --seed N")]
+    [InlineData("campaign --seed 1", 2, "campaign needs --to-floor F")]
+    [InlineData("campaign --seed 1 --to-floor 0", 2, "--to-floor needs a floor of 1 or more")]
+    [InlineData("campaign --seed 1 --to-floor x", 2, "--to-floor needs a floor of 1 or more")]
+    [InlineData("campaign --seed 1 --to-floor 3 --fast", 2, "unknown argument: --fast")]
     public void ArgumentsAreCheckedBeforeAnythingRuns(string args, int code, string says)
     {
         var (exit, output) = Run(args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
@@ -25,7 +30,7 @@ public sealed class PlaytestCommandTests
     }
 
     [Fact]
-    public void TheMeadowRunsHeadlessAndReportsACleanRun()
+    public void TheGameStartsHeadlessAndReportsACleanRun()
     {
         var (exit, output) = Run(["run", "2"]);
         Assert.Equal(0, exit);
@@ -41,16 +46,16 @@ public sealed class PlaytestCommandTests
         var data = Directory.CreateTempSubdirectory("pinebrake-playtest-").FullName;
         try
         {
-            // Bundles in the data folder win over the packaged ones, as downloaded ones do.
-            var world = Path.Combine(data, "tallbrook", "scene", "world001.ab");
-            Directory.CreateDirectory(Path.GetDirectoryName(world)!);
-            File.WriteAllText(world, "not a bundle");
+            // Bundles in the data folder win over the packaged ones, as downloaded ones do; the badge's is the first the start reads.
+            var badge = Path.Combine(data, "tallbrook", "ui", "logoui.ab");
+            Directory.CreateDirectory(Path.GetDirectoryName(badge)!);
+            File.WriteAllText(badge, "not a bundle");
             var (exit, output) = Run(["run", "1", "--data-dir", data, "--seed", "7"]);
             Assert.Equal(1, exit);
             Assert.Contains("frames run: 30\n", output);
             Assert.Contains("simulated seconds: 1.000\n", output);
             Assert.Contains("errors: 1\n", output);
-            Assert.Contains($"BundleException: bundle {world}: not a readable bundle", output);
+            Assert.Contains($"BundleException: bundle {badge}: not a readable bundle", output);
         }
         finally
         {

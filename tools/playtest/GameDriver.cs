@@ -13,14 +13,11 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The length of one frame: the game runs at 30 frames a second.</summary>
     public const double FrameSeconds = 1.0 / 30;
 
-    /// <summary>The folder beside the program that holds the packaged bundles.</summary>
-    public const string BundlesFolderName = "bundles";
-
     private readonly bool ownsDataFolder;
     private bool disposed;
 
     /// <param name="dataFolder">The persistent data folder; null makes a fresh one that is deleted afterwards.</param>
-    /// <param name="packagedFolder">The packaged bundles; null takes the bundles beside this program.</param>
+    /// <param name="packagedFolder">The folder the game is packaged in (its bundles and resources below it); null takes this program's.</param>
     /// <param name="seed">The seed of the game's random numbers.</param>
     /// <param name="start">The calendar's start; null takes the stepped host's default date.</param>
     public GameDriver(string? dataFolder = null, string? packagedFolder = null, int seed = 1, DateTimeOffset? start = null)
@@ -28,7 +25,7 @@ public sealed partial class GameDriver : IDisposable
         ownsDataFolder = dataFolder == null;
         dataFolder ??= Path.Combine(Path.GetTempPath(), "pinebrake-playtest", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
-        packagedFolder ??= Path.Combine(AppContext.BaseDirectory, BundlesFolderName);
+        packagedFolder ??= AppContext.BaseDirectory;
         Host = new HeadlessHost(dataFolder, packagedFolder, seed, start);
         Log.Logged += OnLogged;
         Runtime = new Runtime(Host);
@@ -58,9 +55,6 @@ public sealed partial class GameDriver : IDisposable
         }
         CheckErrors();
     }
-
-    /// <summary>Starts the meadow walk on the packaged bundles.</summary>
-    public void StartShowcase() => Start(runtime => ShowcaseBoot.Start(runtime, Host.PackagedFolder));
 
     /// <summary>Runs frames for <paramref name="seconds"/> of simulated time (at least one frame).</summary>
     public void Run(double seconds)
@@ -100,10 +94,20 @@ public sealed partial class GameDriver : IDisposable
         }, timeout, what);
     }
 
+    /// <summary>When on, every frame waits (in wall time) for the web transfers in flight to end before it runs, so that
+    /// replies arrive at the same frame in every run: what makes a run repeatable. A transfer that hangs is waited for at
+    /// most <see cref="SettleWallSeconds"/>.</summary>
+    public bool SettlesNetwork { get; set; }
+
+    /// <summary>Wall seconds a frame waits at most for the transfers in flight when <see cref="SettlesNetwork"/> is on.</summary>
+    public const double SettleWallSeconds = 30;
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        if (SettlesNetwork)
+            SettleTransfers();
         Host.Advance(FrameSeconds);
         try
         {
@@ -124,6 +128,15 @@ public sealed partial class GameDriver : IDisposable
         CheckErrors();
     }
 
+    private static void SettleTransfers()
+    {
+        if (WebRequest.InFlight == 0)
+            return;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (WebRequest.InFlight > 0 && waited.Elapsed.TotalSeconds < SettleWallSeconds)
+            Thread.Sleep(1);
+    }
+
     /// <summary>Quits the game as closing the window would: every <c>OnAppQuit</c> runs.</summary>
     public void Quit()
     {
@@ -137,6 +150,7 @@ public sealed partial class GameDriver : IDisposable
             return;
         disposed = true;
         Log.Logged -= OnLogged;
+        StopServer();
         if (ownsDataFolder && Directory.Exists(Host.DataFolder))
         {
             try

@@ -6,16 +6,26 @@ namespace Pinebrake.Playtest;
 /// <summary>The headless driver's command line.</summary>
 internal static class Program
 {
-    private const int ExitErrors = 1;
+    private const int ExitFailed = 1;
     private const int ExitUsage = 2;
 
     private const string Usage = """
         usage: playtest run SECONDS [--data-dir DIR] [--seed N]
+               playtest campaign --seed N --to-floor F [--data-dir DIR]
 
-        Runs the game headless on a stepped clock for SECONDS of simulated time, then reports the frames run,
-        the simulated and wall-clock time and every error the game logged. Exits non-zero on any error.
+        run: starts the game headless on a stepped clock and runs it for SECONDS of simulated time, then reports the
+        frames run, the simulated and wall-clock time and every error the game logged. Exits non-zero on any error.
+
+        campaign: plays the game headless from its start, tapping its widgets as a player would (the login, the launch
+        notice, the reward screen, the boss call and its notice, the revive panel), until the stage reaches floor F.
+        Progress goes to stdout line by line; the last line is one JSON object with floor, gameSeconds, wallSeconds,
+        deaths, errors and stalls. Exits non-zero on a logged error or a refused tap, on a stall (60 game seconds with no
+        damage dealt and no screen waiting for the player), or when floor F is not reached in 10 hours of game time.
+        The same seed plays the same game.
+
           --data-dir DIR   the persistent data folder (default: a fresh temporary one, deleted afterwards)
-          --seed N         the seed of the game's random numbers (default: 1)
+          --seed N         the seed of the game's random numbers (run: default 1)
+          --to-floor F     the floor to reach, 1 or more
         """;
 
     private static int Main(string[] args)
@@ -25,22 +35,28 @@ internal static class Program
             Console.WriteLine(Usage);
             return 0;
         }
-        if (!TryParse(args, out var options, out var problem))
+        string problem;
+        if (args.Length > 0 && args[0] == "campaign")
         {
-            Console.Error.WriteLine(problem);
-            Console.Error.WriteLine(Usage);
-            return ExitUsage;
+            if (TryParseCampaign(args, out var campaign, out problem))
+                return Campaign(campaign);
         }
-        return Run(options);
+        else if (TryParseRun(args, out var run, out problem))
+        {
+            return Run(run);
+        }
+        Console.Error.WriteLine(problem);
+        Console.Error.WriteLine(Usage);
+        return ExitUsage;
     }
 
     private static int Run(RunOptions options)
     {
         var wall = Stopwatch.StartNew();
-        using var driver = new GameDriver(options.DataFolder, seed: options.Seed) { StopOnError = false };
+        using var driver = new GameDriver(options.DataFolder, seed: options.Seed) { StopOnError = false, SettlesNetwork = true };
         try
         {
-            driver.StartShowcase();
+            driver.StartGame();
             driver.Run(options.Seconds);
             driver.Quit();
         }
@@ -56,10 +72,18 @@ internal static class Program
         Console.WriteLine(string.Create(inv, $"errors: {driver.Errors.Count}"));
         foreach (var error in driver.Errors)
             Console.WriteLine("  " + error);
-        return driver.Errors.Count == 0 ? 0 : ExitErrors;
+        return driver.Errors.Count == 0 ? 0 : ExitFailed;
     }
 
-    private static bool TryParse(string[] args, out RunOptions options, out string problem)
+    private static int Campaign(CampaignOptions options)
+    {
+        using var driver = new GameDriver(options.DataFolder, seed: options.Seed);
+        var result = new CampaignPlayer(driver, Console.Out).Play(options.ToFloor);
+        Console.WriteLine(result.ToJson());
+        return result.Succeeded ? 0 : ExitFailed;
+    }
+
+    private static bool TryParseRun(string[] args, out RunOptions options, out string problem)
     {
         options = new RunOptions();
         problem = "";
@@ -77,24 +101,72 @@ internal static class Program
         options = options with { Seconds = seconds };
         for (int i = 2; i < args.Length; i++)
         {
-            bool hasValue = i + 1 < args.Length;
-            switch (args[i])
+            if (!TryOption(args, ref i, out var value, out problem, "--data-dir", "--seed"))
+                return false;
+            options = args[i - 1] == "--seed" ? options with { Seed = (int)value! } : options with { DataFolder = (string)value! };
+        }
+        return true;
+    }
+
+    private static bool TryParseCampaign(string[] args, out CampaignOptions options, out string problem)
+    {
+        options = new CampaignOptions();
+        bool seeded = false;
+        for (int i = 1; i < args.Length; i++)
+        {
+            if (!TryOption(args, ref i, out var value, out problem, "--data-dir", "--seed", "--to-floor"))
+                return false;
+            switch (args[i - 1])
             {
-                case "--data-dir" when hasValue:
-                    options = options with { DataFolder = Path.GetFullPath(args[++i]) };
+                case "--seed":
+                    options = options with { Seed = (int)value! };
+                    seeded = true;
                     break;
-                case "--seed" when hasValue && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
-                    options = options with { Seed = seed };
-                    i++;
+                case "--to-floor":
+                    options = options with { ToFloor = (uint)value! };
                     break;
-                case "--data-dir" or "--seed":
-                    problem = $"{args[i]} needs a {(args[i] == "--seed" ? "whole number" : "folder")}";
-                    return false;
                 default:
-                    problem = $"unknown argument: {args[i]}";
-                    return false;
+                    options = options with { DataFolder = (string)value! };
+                    break;
             }
         }
+        problem = !seeded ? "campaign needs --seed N" : options.ToFloor == 0 ? "campaign needs --to-floor F" : "";
+        return problem.Length == 0;
+    }
+
+    /// <summary>Reads the option at <paramref name="i"/> and its value, leaving <paramref name="i"/> on the value.</summary>
+    private static bool TryOption(string[] args, ref int i, out object? value, out string problem, params string[] allowed)
+    {
+        value = null;
+        problem = "";
+        var name = args[i];
+        if (!allowed.Contains(name))
+        {
+            problem = $"unknown argument: {name}";
+            return false;
+        }
+        var text = i + 1 < args.Length ? args[i + 1] : null;
+        switch (name)
+        {
+            case "--seed" when int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
+                value = seed;
+                break;
+            case "--to-floor" when uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var floor) && floor > 0:
+                value = floor;
+                break;
+            case "--data-dir" when text != null:
+                value = Path.GetFullPath(text);
+                break;
+            default:
+                problem = name switch
+                {
+                    "--seed" => "--seed needs a whole number",
+                    "--to-floor" => "--to-floor needs a floor of 1 or more",
+                    _ => "--data-dir needs a folder",
+                };
+                return false;
+        }
+        i++;
         return true;
     }
 }

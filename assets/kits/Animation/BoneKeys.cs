@@ -2,17 +2,21 @@ using System.Numerics;
 
 namespace Pinebrake.Assets;
 
-/// <summary>Keys of one bone: rotations in Euler degrees and offsets from the bind position, by time.</summary>
+/// <summary>Keys of one bone: rotations in Euler degrees, offsets from the bind position and scales, by time.</summary>
 public sealed class BoneKeys
 {
     public SortedDictionary<float, Vector3> Rotations { get; } = [];
     public SortedDictionary<float, Vector3> Offsets { get; } = [];
+    public SortedDictionary<float, Vector3> Scales { get; } = [];
 
     public Quaternion RotationAt(float time) =>
         Rotations.Count == 0 ? Quaternion.Identity : Sample(Rotations, time, (a, b, t) => Quaternion.Slerp(Euler(a), Euler(b), t));
 
     public Vector3 OffsetAt(float time) =>
         Offsets.Count == 0 ? Vector3.Zero : Sample(Offsets, time, Vector3.Lerp);
+
+    public Vector3 ScaleAt(float time) =>
+        Scales.Count == 0 ? Vector3.One : Sample(Scales, time, Vector3.Lerp);
 
     private static Quaternion Euler(Vector3 degrees) => Pinebrake.Engine.Rotations.Euler(degrees);
 

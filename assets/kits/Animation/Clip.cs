@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Pinebrake.Assets;
 
-/// <summary>A keyframed clip: bone rotations (Euler degrees, Z then X then Y) and offsets by bone name, and timed events.</summary>
+/// <summary>A keyframed clip: bone rotations (Euler degrees, Z then X then Y), offsets and scales by bone name, and timed events.</summary>
 public sealed class Clip(string name, float duration, bool loop)
 {
     public string Name { get; } = name;
@@ -30,6 +30,17 @@ public sealed class Clip(string name, float duration, bool loop)
             track.Offsets[t] = o;
         if (Loop && keys.Length > 0)
             track.Offsets[Duration] = keys[0].Offset;
+        return this;
+    }
+
+    /// <summary>Keys a bone's scale, the same on all three axes.</summary>
+    public Clip Scale(string bone, params (float Time, float Scale)[] keys)
+    {
+        var track = Track(bone);
+        foreach (var (t, k) in keys)
+            track.Scales[t] = new Vector3(k);
+        if (Loop && keys.Length > 0)
+            track.Scales[Duration] = new Vector3(keys[0].Scale);
         return this;
     }
 

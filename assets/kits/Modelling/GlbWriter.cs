@@ -149,6 +149,8 @@ public static class GlbWriter
                 var keys = track.Offsets.Keys.ToDictionary(t => t, t => Flip(bind + track.OffsetAt(t)));
                 animation.CreateTranslationChannel(node, keys);
             }
+            if (track.Scales.Count > 0)
+                animation.CreateScaleChannel(node, track.Scales.Keys.ToDictionary(t => t, track.ScaleAt));
         }
         var events = new JsonArray();
         foreach (var e in clip.Events.OrderBy(e => e.Time))

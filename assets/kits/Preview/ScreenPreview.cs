@@ -12,11 +12,12 @@ public static class ScreenPreview
     private const double FrameSeconds = 1.0 / 30;
     private static readonly SKColor Behind = new(0x20, 0x20, 0x20);
 
-    public static void Render(string bundleDir, string screen, string png)
+    /// <param name="seconds">How long the screen has been shown, for screens that move; at least the frames layout needs.</param>
+    public static void Render(string bundleDir, string screen, string png, float seconds = 0)
     {
         var recipe = Catalogue.Screens.FirstOrDefault(s => s.Name == screen)
             ?? throw new BakeException($"no screen called '{screen}' ({string.Join(", ", Catalogue.Screens.Select(s => s.Name))})");
-        ShowcaseBoot.RegisterBundleTypes();
+        Init.RegisterBundleTypes();
         var host = new SteppedHost(Path.Combine(Path.GetTempPath(), $"pinebrake-screen-{Environment.ProcessId}"));
         var runtime = new Runtime(host);
         var catalog = new BundleCatalog(host.DataFolder, bundleDir);
@@ -27,7 +28,8 @@ public static class ScreenPreview
         var canvas = root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();
         SceneObject.Instantiate(template, root.Transform);
-        for (int i = 0; i < LayoutFrames; i++)
+        int frames = Math.Max(LayoutFrames, (int)MathF.Round(seconds / (float)FrameSeconds));
+        for (int i = 0; i < frames; i++)
         {
             host.Advance(FrameSeconds);
             runtime.Step();

@@ -9,7 +9,7 @@ public static class ScreenTemplates
     /// <summary>Builds and stores <paramref name="screens"/>, recording them and the sprites they name in <paramref name="content"/> for the checks.</summary>
     public static void Add(Content content, Func<string, BundleWriter> bundle, IReadOnlyDictionary<string, Sprite> sprites, IEnumerable<ScreenRecipe> screens)
     {
-        ShowcaseBoot.RegisterBundleTypes();
+        Init.RegisterBundleTypes();
         var runtime = BakeRuntime.Make();
         // Stored before their hooks run: a template holds the widgets as built, not as a first frame left them.
         using (runtime.DeferHooks())

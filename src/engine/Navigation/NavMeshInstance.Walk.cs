@@ -86,7 +86,8 @@ internal sealed partial class NavMeshInstance
                 // Leaving through a corner touches two edges at once: prefer the one that leads on.
                 bool better = exit < bestExit - OnEdge ||
                     (exit < bestExit + OnEdge && exitEdge >= 0 && neighbours[t * 3 + exitEdge] < 0 && across >= 0);
-                if (better && across != from)
+                // Going back to the triangle just left is no way on; a boundary edge always counts, also in the first triangle.
+                if (better && (across < 0 || across != from))
                 {
                     bestExit = exit;
                     exitEdge = e;

@@ -20,6 +20,7 @@ public sealed class WebRequest : IWait
     public const float DefaultDownloadTimeout = 300f;
 
     private static readonly ConditionalWeakTable<Runtime, HttpClient> Clients = new();
+    private static int inFlight;
 
     private readonly HttpMethod method;
     private readonly List<(string Name, string Value)> headers = new();
@@ -56,6 +57,9 @@ public sealed class WebRequest : IWait
     public static WebRequest Download(string url, string path) => new(HttpMethod.Get, url) { downloadPath = path, Timeout = DefaultDownloadTimeout };
 
     public string Url { get; }
+
+    /// <summary>Transfers started and not yet done, in this process: a stepped run waits for none before its next frame.</summary>
+    public static int InFlight => Volatile.Read(ref inFlight);
 
     /// <summary>Seconds before the request gives up.</summary>
     public float Timeout { get; set; } = DefaultTimeout;
@@ -115,6 +119,7 @@ public sealed class WebRequest : IWait
         var client = Clients.GetValue(runtime, static r => new HttpClient(r.Host.CreateHttpHandler()) { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
         deadline = runtime.Host.RealTime + TimeoutSeconds;
         runtime.System<WebRequests>().Track(this);
+        Interlocked.Increment(ref inFlight);
         transfer = Task.Run(() => Run(client));
         return this;
     }
@@ -125,6 +130,7 @@ public sealed class WebRequest : IWait
         if (transfer != null)
             return this;
         var client = Clients.GetValue(runtime, static r => new HttpClient(r.Host.CreateHttpHandler()) { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
+        Interlocked.Increment(ref inFlight);
         transfer = Task.Run(() => Run(client));
         return this;
     }
@@ -200,6 +206,7 @@ public sealed class WebRequest : IWait
             if (temp != null)
                 TryDelete(temp);
             done = true;
+            Interlocked.Decrement(ref inFlight);
         }
     }
 

@@ -63,6 +63,35 @@ public sealed class NavMeshTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(3, 1)]
+    [InlineData(6, 2)]
+    public void AnLShapedMeshBendsAtItsInnerCornerFromArmToArm(int size, int arm)
+    {
+        // The square less its far quarter: one arm along X, one along Z, the inner corner at (arm, arm).
+        GridMesh.Load(GridMesh.Make(size, size, (x, z) => x >= arm && z >= arm));
+        var corner = new Vector3(arm, 0, arm);
+        var path = new NavMeshPath();
+        var rng = new Random(size);
+        // The first pair starts beside the missing cell, where the straight way leaves the start's triangle over the mesh's edge.
+        var pairs = new List<(Vector3, Vector3)> { (new(arm + 0.32f, 0, arm - 0.01f), new(arm - 0.32f, 0, arm + 0.65f)) };
+        for (int trial = 0; trial < 80; trial++)
+            pairs.Add((new(arm + rng.NextSingle() * (size - arm), 0, rng.NextSingle() * arm), new(rng.NextSingle() * arm, 0, arm + rng.NextSingle() * (size - arm))));
+        foreach (var (a, b) in pairs)
+        {
+            Assert.True(NavMesh.CalculatePath(a, b, path));
+            Assert.Equal(NavMeshPathStatus.Complete, path.Status);
+            for (int i = 1; i < path.Corners.Count; i++)
+                Assert.True(OnMesh(path.Corners[i - 1], path.Corners[i]), $"{a} to {b}: leg {i} crosses the missing quarter");
+            float shortest = OnMesh(a, b) ? Vector3.Distance(a, b) : Vector3.Distance(a, corner) + Vector3.Distance(corner, b);
+            Assert.Equal(shortest, path.Length, 3);
+        }
+        Assert.True(NavMesh.CalculatePath(new Vector3(size - 0.5f, 0, arm * 0.25f), new Vector3(arm * 0.75f, 0, size - 0.5f), path));
+        Assert.Equal(3, path.Corners.Count);
+        Near(corner, path.Corners[1]);
+    }
+
     private static Vector3 RandomFreePoint(Random rng)
     {
         while (true)

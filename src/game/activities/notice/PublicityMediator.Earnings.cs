@@ -16,9 +16,6 @@ public sealed partial class PublicityMediator
     /// <summary>Offline kills that pass one level, on every level.</summary>
     public const uint KillsPerLevel = 20;
 
-    /// <summary>Boss levels are the multiples of this; the offline advance stops on the next one.</summary>
-    public const uint BossLevelStep = 3;
-
     /// <summary>Bought auto-cast time below this is left alone.</summary>
     public const float MinAutoCastSeconds = 60;
 
@@ -72,7 +69,7 @@ public sealed partial class PublicityMediator
             killCount = kills;
             return mapLevel;
         }
-        if (mapLevel % BossLevelStep == 0)
+        if (Map.IsBossLevel(mapLevel))
         {
             killCount = KillsPerLevel;
             return mapLevel;
@@ -81,7 +78,7 @@ public sealed partial class PublicityMediator
         for (uint i = 1; i <= steps; i++)
         {
             uint level = mapLevel + i;
-            if (level % BossLevelStep == 0)
+            if (Map.IsBossLevel(level))
             {
                 killCount = i < steps ? KillsPerLevel : kills % KillsPerLevel;
                 return level;

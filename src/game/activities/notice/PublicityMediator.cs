@@ -27,9 +27,6 @@ public sealed partial class PublicityMediator : Mediator, IUIDataModel
     {
     }
 
-    /// <summary>The notice's view once it has been shown (it stays cached after closing).</summary>
-    public PublicityView? View => view;
-
     public override IList<string> ListNotificationInterests() => [NotificationConstant.SHOW_PUBLICCITY_VIEW];
 
     public override void HandleNotification(INotification notification)
@@ -125,6 +122,10 @@ public sealed partial class PublicityMediator : Mediator, IUIDataModel
     }
 
     public void HideUI(BaseUIView view)
+    {
+    }
+
+    public void Reset()
     {
     }
 }

@@ -11,6 +11,9 @@ public static class AndroidSide
     /// <summary>The object that signs in to the game-centre service.</summary>
     public const string GameCenterName = "GameCenter";
 
+    /// <summary>What <see cref="GoToAppStore"/> logs on the desktop.</summary>
+    public const string NoStoreMessage = "there is no app store on this platform; the store page is not opened";
+
     /// <summary>Makes the receiver's object and passes it the device id.</summary>
     public static SDKCommunication Start()
     {
@@ -26,4 +29,7 @@ public static class AndroidSide
         holder.KeepAcrossScenes();
         return holder.AddComponent<GameCenterManager>();
     }
+
+    /// <summary>Asks for the game's store page. The desktop build is not sold through a store, so this only says so.</summary>
+    public static void GoToAppStore() => Log.Info(NoStoreMessage);
 }

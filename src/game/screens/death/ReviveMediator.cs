@@ -58,20 +58,7 @@ public sealed class ReviveMediator : Mediator, IUIDataModel
     {
         var v = view!;
         cfg = ItemConfig.Get(REVIVE_ITEM_ID);
-        v.titleText?.SetLang(cfg.itemName);
-        v.desText?.SetLang(cfg.itemDes);
-        if (v.itemIcon != null && cfg.itemIcon.Length > 0)
-        {
-            try
-            {
-                if (Stockroom.GetSprite(cfg.itemIcon) is { } sprite)
-                    v.itemIcon.Sprite = sprite;
-            }
-            catch (KeyNotFoundException)
-            {
-                Log.Warning($"{NAME}: no sprite {cfg.itemIcon}; the icon keeps its picture");
-            }
-        }
+        ShowItem(cfg, v.titleText, v.desText, v.itemIcon);
         Refresh();
         if (v.useOrBuyBtn != null)
         {
@@ -88,39 +75,17 @@ public sealed class ReviveMediator : Mediator, IUIDataModel
     /// <summary>Shows the use block with the count held, or the price block when none is left.</summary>
     public void Refresh()
     {
-        if (view is not { } v)
-            return;
-        int held = ItemsHeld();
-        v.costCon?.SetActive(held <= 0);
-        v.useCon?.SetActive(held > 0);
-        if (v.countText != null)
-        {
-            v.countText.SceneObject.SetActive(held > 0);
-            v.countText.Value = held.ToString(CultureInfo.InvariantCulture);
-        }
-        // The price block shows the price that the buy takes.
-        if (v.costText != null && cfg != null)
-            v.costText.Value = cfg.itemCost.ToString(CultureInfo.InvariantCulture);
+        if (view is { } v)
+            ShowHeld(v.costCon, v.useCon, v.countText, v.costText, cfg);
     }
 
     /// <summary>Spends a revive item, or its price in diamonds, and revives her on the spot; short of both, acts as Close.</summary>
     public void OnClickUseOrBuy()
     {
-        var record = Global.PlayerVO;
-        if (ItemsHeld() <= 0)
+        if (!PayRevive(cfg ??= ItemConfig.Get(REVIVE_ITEM_ID)))
         {
-            uint price = (cfg ??= ItemConfig.Get(REVIVE_ITEM_ID)).itemCost;
-            if (record.Diamond < price)
-            {
-                OnClickClose();
-                return;
-            }
-            record.Diamond -= price;
-            TaskDataStatistics.Gather(DiamondsSpentCounter, (int)price);
-        }
-        else
-        {
-            Hero.ins?.UseItem(REVIVE_ITEM_ID);
+            OnClickClose();
+            return;
         }
         Map.ins?.OriginRevive();
         UIMgr.hideUI(ReviveView.ViewName);
@@ -131,6 +96,56 @@ public sealed class ReviveMediator : Mediator, IUIDataModel
     {
         UIMgr.hideUI(ReviveView.ViewName);
         Map.ins?.RandomRevive();
+    }
+
+    /// <summary>The revive item's name, text and picture; a picture whose sprite is missing keeps the one it has.</summary>
+    internal static void ShowItem(ItemConfig row, LanguageText? title, LanguageText? desc, Image? icon)
+    {
+        title?.SetLang(row.itemName);
+        desc?.SetLang(row.itemDes);
+        if (icon == null || row.itemIcon.Length == 0)
+            return;
+        try
+        {
+            if (Stockroom.GetSprite(row.itemIcon) is { } sprite)
+                icon.Sprite = sprite;
+        }
+        catch (KeyNotFoundException)
+        {
+            Log.Warning($"{NAME}: no sprite {row.itemIcon}; the icon keeps its picture");
+        }
+    }
+
+    /// <summary>The use block with the count held, or the price block with the price when none is left.</summary>
+    internal static void ShowHeld(SceneObject? costCon, SceneObject? useCon, Text? countText, Text? costText, ItemConfig? row)
+    {
+        int held = ItemsHeld();
+        costCon?.SetActive(held <= 0);
+        useCon?.SetActive(held > 0);
+        if (countText != null)
+        {
+            countText.SceneObject.SetActive(held > 0);
+            countText.Value = held.ToString(CultureInfo.InvariantCulture);
+        }
+        // The price block shows the price that the buy takes.
+        if (costText != null && row != null)
+            costText.Value = row.itemCost.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Spends a revive item held, else its price in diamonds (counted as spent); false, spending nothing, when short of both.</summary>
+    internal static bool PayRevive(ItemConfig row)
+    {
+        if (ItemsHeld() > 0)
+        {
+            Hero.ins?.UseItem(REVIVE_ITEM_ID);
+            return true;
+        }
+        var record = Global.PlayerVO;
+        if (record.Diamond < row.itemCost)
+            return false;
+        record.Diamond -= row.itemCost;
+        TaskDataStatistics.Gather(DiamondsSpentCounter, (int)row.itemCost);
+        return true;
     }
 
     public void ShowUI(BaseUIView view) => Refresh();

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Pinebrake.Engine;
 
@@ -13,6 +14,8 @@ public sealed class BoxTips : Component
 
     /// <summary>The badge's picture and button, shown while boxes are held.</summary>
     public SceneObject? m_Badge;
+
+    private const float NextBoxDelay = 0.1f;
 
     private Hero? watched;
 
@@ -51,6 +54,13 @@ public sealed class BoxTips : Component
         if (data.boxes.Count > 0)
             GameFacade.Instance.SendNotification(NotificationConstant.SHOW_REWARD_VIEW, data);
         Refresh();
+    }
+
+    /// <summary>Opens the boxes held a moment (game time) after it is started.</summary>
+    public IEnumerator NextBox()
+    {
+        yield return Wait.Seconds(NextBoxDelay);
+        OnClick();
     }
 
     private void Watch(Hero? hero)

@@ -23,7 +23,7 @@ public sealed partial class RewardMediator
     }
 
     /// <summary>A daily-task reward: its counter is lowered by the task's sum, and the egg of its box joins the record.</summary>
-    private static void GrantDaily(DailyTaskConfig row)
+    internal static void GrantDaily(DailyTaskConfig row)
     {
         TaskDataStatistics.Resetting(row.Goal, row.Sum);
         var egg = uint.Parse(WareslistConfig.Get(row.Box).Weight, NumberStyles.Integer, CultureInfo.InvariantCulture);

@@ -29,32 +29,32 @@ public sealed partial class RewardMediator
     private const uint PetCatalogueDigit = 0;
     private const uint DecimalBase = 10;
 
-    private const string CoinDesc = "恭喜您获得金币";
-    private const string DiamondDesc = "恭喜您获得钻石";
-    private const string EquipDesc = "恭喜您获得装备";
-    private const string FashionDesc = "恭喜您获得时装";
-    private const string PetDesc = "恭喜您获得宠物";
-    private const string ExpDesc = "恭喜您获得经验";
+    internal const string CoinDesc = "恭喜您获得金币";
+    internal const string DiamondDesc = "恭喜您获得钻石";
+    internal const string EquipDesc = "恭喜您获得装备";
+    internal const string FashionDesc = "恭喜您获得时装";
+    internal const string PetDesc = "恭喜您获得宠物";
+    internal const string ExpDesc = "恭喜您获得经验";
     private const string DollVoucherName = "娃娃机代金券";
     private const string DollVoucherDesc = "恭喜您获得娃娃机代金券";
 
-    private const string DiamondName = "DiamondName";
-    private const string FashionCoinName = "WaresNameFashion";
-    private const string CatFoodName = "WaresName1005";
-    private const string ReviveName = "WaresName1006";
-    private const string ArousalName = "WaresName1007";
-    private const string SkillTitle = "NoticeSkill1";
-    private const string SkillDescKey = "NoticeSkill2";
-    private const string ExpTitle = "NoticeExp1";
-    private const string MissionTitle = "NoticeMission1";
-    private const string MissionDesc = "NoticeMission2";
-    private const string AchieveTitle = "NoticeAchieve1";
-    private const string AchieveDesc = "NoticeAchieve2";
+    internal const string DiamondName = "DiamondName";
+    internal const string FashionCoinName = "WaresNameFashion";
+    internal const string CatFoodName = "WaresName1005";
+    internal const string ReviveName = "WaresName1006";
+    internal const string ArousalName = "WaresName1007";
+    internal const string SkillTitle = "NoticeSkill1";
+    internal const string SkillDescKey = "NoticeSkill2";
+    internal const string ExpTitle = "NoticeExp1";
+    internal const string MissionTitle = "NoticeMission1";
+    internal const string MissionDesc = "NoticeMission2";
+    internal const string AchieveTitle = "NoticeAchieve1";
+    internal const string AchieveDesc = "NoticeAchieve2";
 
-    private const string FashionCoinSprite = "Icon-wawa14";
-    private const string CatFoodSprite = "Icon-maoliang2";
-    private const string ReviveSprite = "Icon-huifu1";
-    private const string ArousalSprite = "icon-yinyuejineng";
+    internal const string FashionCoinSprite = "Icon-wawa14";
+    internal const string CatFoodSprite = "Icon-maoliang2";
+    internal const string ReviveSprite = "Icon-huifu1";
+    internal const string ArousalSprite = "icon-yinyuejineng";
     private const string DollVoucherSprite = "Icon-duihuanquan";
 
     /// <summary>Shows a notice's texts; a notice that presets a kind makes the screen wait for a tap at once.</summary>
@@ -467,14 +467,14 @@ public sealed partial class RewardMediator
         return first;
     }
 
-    private static void SetText(Text? label, string value)
+    internal static void SetText(Text? label, string value)
     {
         if (label != null)
             label.Value = value;
     }
 
     // A picture whose sprite is missing keeps the one it has; the item still presents.
-    private static void ShowSprite(Image? image, string sprite)
+    internal static void ShowSprite(Image? image, string sprite)
     {
         if (image == null)
             return;

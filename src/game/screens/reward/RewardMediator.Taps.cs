@@ -8,17 +8,17 @@ public sealed partial class RewardMediator
 {
     public const string TapSound = "1006";
 
-    private const float PopScale = 3f;
-    private const float PopSeconds = 0.25f;
-    private const float BobHeight = 15f;
-    private const float BobSeconds = 1f;
-    private const float FlyScale = 0.6f;
-    private const float ShrinkSeconds = 1f;
-    private const float FlySeconds = 1.5f;
+    internal const float PopScale = 3f;
+    internal const float PopSeconds = 0.25f;
+    internal const float BobHeight = 15f;
+    internal const float BobSeconds = 1f;
+    internal const float FlyScale = 0.6f;
+    internal const float ShrinkSeconds = 1f;
+    internal const float FlySeconds = 1.5f;
     private const float BoxOpenSeconds = 1f;
     private const float AfterFlightSeconds = 1f;
-    private const int FlightPieces = 10;
-    private const UILayerType FlightLayer = UILayerType.Layer6;
+    internal const int FlightPieces = 10;
+    internal const UILayerType FlightLayer = UILayerType.Layer6;
 
     /// <summary>Pops an item in (scale 3 to 1), then lets it bob until its tap.</summary>
     public void Show(Transform item)
@@ -149,7 +149,7 @@ public sealed partial class RewardMediator
         Continue();
     }
 
-    private static void Credit(byte type, float amount)
+    internal static void Credit(byte type, float amount)
     {
         var record = Global.PlayerVO;
         switch (type)

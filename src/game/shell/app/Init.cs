@@ -26,8 +26,7 @@ public sealed class Init : Component
         AppConst.ResourceBase = resourceBase;
         TestStart = testStart;
         VerifyStart = verifyStart;
-        // Bundles name the game's components: the screens' views, the actors' parts and the worlds' waypoints.
-        ComponentTypes.RegisterAssembly(typeof(Init).Assembly);
+        RegisterBundleTypes();
         if (!runtime.Scenes.Exists(Main.SceneName))
             runtime.Scenes.Register(Main.SceneName, static () =>
             {
@@ -41,6 +40,10 @@ public sealed class Init : Component
         init.startFailure?.Throw();
         return init;
     }
+
+    /// <summary>Lets bundles name the game's components: the screens' views, the actors' parts and the worlds' waypoints. The
+    /// baker calls this too, before it writes them.</summary>
+    public static void RegisterBundleTypes() => ComponentTypes.RegisterAssembly(typeof(Init).Assembly);
 
     private ExceptionDispatchInfo? startFailure;
 

@@ -9,7 +9,6 @@ public partial class Main
 {
     private const string DamagedSuffix = ".damaged";
     private const string BossIcon = "Icon-wawa15";
-    private const int BossLevelStep = 3;
     private const float NewPlayerDiamonds = 100;
     private const uint FirstEgg = 700002;
     private const uint FirstAchieveStar = 1;
@@ -160,7 +159,7 @@ public partial class Main
     {
         var previews = new MapBossInfo[PlayerVO.BossPreviews];
         for (int i = 0; i < previews.Length; i++)
-            previews[i] = new MapBossInfo { id = 0, img = BossIcon, level = BossLevelStep * i + BossLevelStep };
+            previews[i] = new MapBossInfo { id = 0, img = BossIcon, level = (int)Map.BossLevelStep * (i + 1) };
         return previews;
     }
 

@@ -67,7 +67,7 @@ internal sealed class UpdateStart : IDisposable
         var at = server;
         driver.Start(runtime =>
         {
-            ShowcaseBoot.RegisterBundleTypes();
+            Init.RegisterBundleTypes();
             TimeLimited.webUrl = at.TimeUrl;
             Init.Boot(runtime, at.BaseUrl);
             global::Pinebrake.Game.Main.WorldStart = () => WorldStarts++;

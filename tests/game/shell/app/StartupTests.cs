@@ -146,7 +146,7 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
         using var driver = new GameDriver(dataFolder: data, packagedFolder: app);
         driver.Start(runtime =>
         {
-            ShowcaseBoot.RegisterBundleTypes();
+            Init.RegisterBundleTypes();
             Init.Boot(runtime, "", verifyStart: true);
         });
         // Neither the badge nor the test screen: only the delay, then scene "Main" and the login.
@@ -166,7 +166,7 @@ public sealed class StartupTests : IClassFixture<StockroomBakedTests.Baked>
         using var driver = new GameDriver(dataFolder: data, packagedFolder: app);
         driver.Start(runtime =>
         {
-            ShowcaseBoot.RegisterBundleTypes();
+            Init.RegisterBundleTypes();
             Init.Boot(runtime, "", testStart: true);
         });
         Assert.False(GameResManagerMediator.Manager!.ActiveSelf);
