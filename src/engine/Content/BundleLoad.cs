@@ -23,7 +23,7 @@ public sealed class BundleLoad : IWait
             error = new BundleException(Path.Combine(catalog.PackagedFolder, name), "not found in the data folder nor beside the program");
             return;
         }
-        reading = Task.Run(() => Read(path));
+        reading = BackgroundWork.Run(() => Read(path));
     }
 
     public string Name { get; }
