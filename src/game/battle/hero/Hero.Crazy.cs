@@ -120,5 +120,10 @@ public sealed partial class Hero
             ShellLinks.Send(NotificationConstant.SHOW_CRAZY_LIGHT);
             RandomCrazyAnimation();
         }
+        else
+        {
+            // Crazy mode ended while she was carried: she walks on instead of standing idle for good.
+            DoMoveDestination();
+        }
     }
 }

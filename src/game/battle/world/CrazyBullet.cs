@@ -12,9 +12,10 @@ public sealed class CrazyBullet : Component
 
     public const string HitAsset = "yinfuhit";
 
-    [NotStored] public Actor? _target;
+    /// <summary>The monster the note flies to, or none when it flies to the heroine.</summary>
+    [NotStored] public Monster? _target;
 
-    public void Emit(Actor target)
+    public void Emit(Monster target)
     {
         _target = target;
         Emit(target.Transform.Position);

@@ -22,6 +22,12 @@ public sealed partial class Map
     private bool _crazyShowTime;
     private float _crazyTimer;
 
+    /// <summary>The count-down ended while a pass ran: crazy mode opens when its commit is over.</summary>
+    private bool crazyAfterPass;
+
+    /// <summary>Crazy mode is counting down, or waits for a pass to end before it opens.</summary>
+    private bool crazyCountingDown => crazyAfterPass || IsInvoking(nameof(OnCrazyCountOver));
+
     public bool crazyMode => _crazyMode;
 
     public bool crazyShowTime => _crazyShowTime;
@@ -31,7 +37,7 @@ public sealed partial class Map
     /// mode is already on or counting down.</returns>
     public bool OpenCrazyMode()
     {
-        if (bossCalled || hero == null || hero.isDead || _passRunning || callReborn || _crazyMode || IsInvoking(nameof(OnCrazyCountOver)))
+        if (bossCalled || hero == null || hero.isDead || _passRunning || callReborn || _crazyMode || crazyCountingDown)
             return false;
         Log.Info("开启狂暴模式");
         Send(NotificationConstant.HIDE_MAIN_VIEW);
@@ -40,11 +46,7 @@ public sealed partial class Map
         hero.status = ActorStatus.Transfer;
         ClearMonsters();
         if (destinationPoint != null)
-        {
-            destinationPoint.passCount += 1;
-            sourcePoint = destinationPoint;
-            destinationPoint = GetNextMonsterPoint(sourcePoint, 0f);
-        }
+            MoveOn(destinationPoint);
         SpawnMonsters();
         if (TryInstance(CountDownAsset) is { } countDown)
         {
@@ -55,14 +57,29 @@ public sealed partial class Map
         return true;
     }
 
+    /// <summary>The end of the count-down: crazy mode is on. A pass that began meanwhile (a kill's settlement was still pending)
+    /// keeps it closed until its commit is over.</summary>
     public void OnCrazyCountOver()
     {
+        if (_passRunning)
+        {
+            crazyAfterPass = true;
+            return;
+        }
+        crazyAfterPass = false;
         _crazyTimer = 0f;
         _crazyMode = true;
         Send(NotificationConstant.SHOW_CRAZY_MODE_VIEW);
         hero?.OpenCrazy();
         AudioController.Instance?.MusicStop(BattleMusic);
         AudioController.Instance?.MusicPlay(CrazyMusic);
+    }
+
+    /// <summary>A death during the count-down ends it, as a death ends crazy mode itself.</summary>
+    private void DropCrazyCountDown()
+    {
+        CancelInvoke(nameof(OnCrazyCountOver));
+        crazyAfterPass = false;
     }
 
     public void CloseCrazyMode()
@@ -104,7 +121,11 @@ public sealed partial class Map
             return false;
         }
         var target = monsters[Rng.Range(0, monsters.Count)];
-        CreateBullet()?.Emit(target);
+        var bullet = CreateBullet();
+        if (target is Monster monster)
+            bullet?.Emit(monster);
+        else
+            bullet?.Emit(target.Transform.Position);
         return true;
     }
 

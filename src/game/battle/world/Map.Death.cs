@@ -18,7 +18,8 @@ public sealed partial class Map
     {
         if (crazyMode)
             CloseCrazyMode();
-        // Her HP bar comes with the HUD's bars.
+        DropCrazyCountDown();
+        hero?.HideHpbar();
         if (_passRunning)
         {
             reviveAfterPass = true;
@@ -46,9 +47,12 @@ public sealed partial class Map
 
     public void ShowRevivePanel() => Send(NotificationConstant.SHOW_REVIVE_VIEW);
 
-    /// <summary>Revives her on the spot; the called boss and the monsters stay.</summary>
+    /// <summary>Revives her on the spot; the called boss and the monsters stay. Nothing while she is alive: a pass that met her
+    /// death has stood her up already.</summary>
     public void OriginRevive()
     {
+        if (hero is { isDead: false })
+            return;
         if (_passRunning)
         {
             reviveAfterPass = true;
@@ -60,9 +64,12 @@ public sealed partial class Map
         Invoke(nameof(OnReviveEffectEnd), Hero.REVIVE_EFFECT_DURATION);
     }
 
-    /// <summary>Revives her at a random waypoint with a new group; a called boss has to be called again.</summary>
+    /// <summary>Revives her at a random waypoint with a new group; a called boss has to be called again. Nothing while she is
+    /// alive, which would clear a fight under way.</summary>
     public void RandomRevive()
     {
+        if (hero is { isDead: false })
+            return;
         if (_passRunning)
         {
             reviveAfterPass = true;
@@ -94,11 +101,13 @@ public sealed partial class Map
         if (hero == null)
             return;
         hero.ResetHP();
+        hero.ShowHpBar();
         hero.DoMoveDestination();
     }
 
-    /// <summary>A pass that starts while she lies dead takes the death road over: its pending steps are dropped and the commit
-    /// revives her, so that the pass and the death road do not move her and the camera against each other.</summary>
+    /// <summary>A pass that starts while she lies dead takes the death road over: its pending steps are dropped, its panels close
+    /// (the revive they offer comes with the commit, free) and the commit revives her, so that the pass and the death road do not
+    /// move her and the camera against each other.</summary>
     private void TakeOverDeathRoad()
     {
         if (hero == null || !hero.isDead)
@@ -107,6 +116,11 @@ public sealed partial class Map
         CancelInvoke(nameof(ShowDeadPanel));
         CancelInvoke(nameof(ShowRevivePanel));
         CancelInvoke(nameof(RandomRevive));
+        // A revive already under way would stand her up and send her walking in the middle of the pass.
+        CancelInvoke(nameof(OnReviveEffectEnd));
+        CancelInvoke(nameof(OnReviveAnimationEnd));
+        Send(NotificationConstant.HIDE_DEAD_PANEL_VIEW);
+        Send(NotificationConstant.HIDE_REVIVE_VIEW);
         reviveAfterPass = true;
     }
 
@@ -120,6 +134,7 @@ public sealed partial class Map
             return;
         ResetCamera();
         hero.ResetHP();
+        hero.ShowHpBar();
         hero.DoMoveDestination();
     }
 }

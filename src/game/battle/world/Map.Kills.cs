@@ -26,7 +26,7 @@ public sealed partial class Map
         actor.onDieEnd -= OnMonsterDeath;
         AdoptRecordProgress();
         killCount += crazyMode ? (uint)_crazyAddition : 1u;
-        float coin = Formula.CoinDrop(Global.GoldRatio, level) * (hero?.GetCoinAddRatio ?? 1f);
+        float coin = KillCoin();
         float exp = KillExp(level);
         var at = actor.Transform.Position;
         var animator = CoinAnimator.ins;
@@ -59,7 +59,7 @@ public sealed partial class Map
     /// <summary>Pays for a tracked summon: coins and experience, no kill and no settlement.</summary>
     public void OnMonsterSummonDieEnd(Actor summon)
     {
-        float coin = Formula.CoinDrop(Global.GoldRatio, level) * (hero?.GetCoinAddRatio ?? 1f);
+        float coin = KillCoin();
         if (CoinAnimator.ins is { } animator)
             animator.Play(CoinAnimator.BattleCoin, coin, KillCoinPieces, summon.Transform.Position, false, UILayerType.Layer4);
         else
@@ -70,10 +70,14 @@ public sealed partial class Map
         monsters.Remove(summon);
     }
 
+    /// <summary>The coins of an ordinary kill on the current level, with the heroine's coin bonus.</summary>
+    private float KillCoin() => Formula.CoinDrop(Global.GoldRatio, level) * (hero?.GetCoinAddRatio ?? 1f);
+
     /// <summary>Settles the level: passes it when its kills (or its called boss) are done, else walks on once the waypoint is clear.</summary>
     public void Account()
     {
-        if (passRunning)
+        // A rebirth under way has cleared the stage and commits level 1 itself.
+        if (passRunning || callReborn)
             return;
         if (!IsBossLevel(level))
         {

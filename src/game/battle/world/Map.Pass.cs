@@ -20,10 +20,6 @@ public sealed partial class Map
     /// <summary>The clouds of the four worlds' transitions.</summary>
     public static readonly string[] Clouds = ["CloudLayerAnimUI", "CloudLayerAnimUI02", "CloudLayerAnimUI03", "CloudLayerAnimUI04"];
 
-    /// <summary>Builds the body of a reward notification from its boxes, title, rebirth coins and name key; set by the reward screen.</summary>
-    /// <remarks>While no reward screen runs, the stage goes on by itself where it would wait for the screen's callback.</remarks>
-    public static Func<List<BoxVO>, string, float, string, object>? RewardBody;
-
     private bool _passRunning;
 
     /// <summary>A pass is under way: from its start to the end of its commit no boss is called, no second pass starts and neither
@@ -77,6 +73,7 @@ public sealed partial class Map
         if (hero != null)
             hero.Transform.Rotation = Hero.WIN_ROTATION;
         MoveCamera(Global.CameraWinLocal, WinCameraSeconds);
+        hero?.HideHpbar();
         Invoke(nameof(OnWinCameraComplete), WinHoldSeconds);
     }
 
@@ -84,6 +81,7 @@ public sealed partial class Map
     public void OnWinCameraComplete()
     {
         ResetCamera();
+        hero?.ShowHpBar();
         var boxes = new List<BoxVO>();
         if (IsBossLevel(level))
         {
@@ -142,17 +140,9 @@ public sealed partial class Map
     public SceneObject? GenerateCloud(string name)
     {
         Log.Info("加载云层动画：：：" + name);
-        SceneObject cloud;
-        try
-        {
-            cloud = Stockroom.Instantiate(name);
-        }
-        catch (KeyNotFoundException e)
-        {
-            // The transition is only a picture: the pass goes on without it.
-            Log.Warning("no cloud " + name + ": " + e.Message);
+        // The transition is only a picture: the pass goes on without it.
+        if (TryInstance(name) is not { } cloud)
             return null;
-        }
         UIMgr.setViewLayer(cloud, UILayerType.Layer7);
         if (cloud.Transform is RectTransform rect)
             rect.AnchoredPosition = System.Numerics.Vector2.Zero;
@@ -182,6 +172,9 @@ public sealed partial class Map
     /// (and payout), the pass told and the record saved.</summary>
     public void PassLevelOver()
     {
+        // Crazy mode whose time ran out during the pass closes now, so that she walks on as herself.
+        if (_crazyMode && _crazyTimer > _crazyDuration)
+            CloseCrazyMode();
         Send(NotificationConstant.SHOW_MAIN_VIEW);
         level = passTo;
         killCount = 0;
@@ -198,19 +191,22 @@ public sealed partial class Map
         Send(NotificationConstant.PASS_LEVEL, Text(passTo));
         _passRunning = false;
         ReviveAfterPass();
+        if (crazyAfterPass)
+            OnCrazyCountOver();
         Main.SaveCacheVO();
     }
 
     /// <summary>Sends a reward to the reward screen with a callback.</summary>
-    /// <returns>False when no reward screen runs to call back.</returns>
+    /// <returns>False when no reward screen runs to call back: the stage then goes on by itself where it would wait.</returns>
     private static bool SendReward(List<BoxVO> boxes, string title, float rebornCoin, string name, Action<object?> callback)
     {
-        if (RewardBody == null)
+        if (GameFacade.Instance.RetrieveMediator(RewardMediator.NAME) == null)
         {
             Log.Warning("no reward screen: the stage goes on without it");
             return false;
         }
-        Send(NotificationConstant.SHOW_REWARD_VIEW, RewardBody(boxes, title, rebornCoin, name), "", callback);
+        var body = new RewardData { boxes = boxes, title = title, rebornCoin = rebornCoin, name = name };
+        Send(NotificationConstant.SHOW_REWARD_VIEW, body, "", callback);
         return true;
     }
 

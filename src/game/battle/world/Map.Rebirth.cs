@@ -60,10 +60,11 @@ public sealed partial class Map
         record.rebornNextTag += 1;
     }
 
-    /// <summary>Starts a rebirth; nothing while she is dead, a pass runs or a rebirth is already under way.</summary>
+    /// <summary>Starts a rebirth; nothing while she is dead, a pass runs, crazy mode runs or counts down, or a rebirth is already
+    /// under way.</summary>
     public void RebornStart()
     {
-        if (hero == null || hero.isDead || _passRunning || callReborn)
+        if (hero == null || hero.isDead || _passRunning || callReborn || _crazyMode || crazyCountingDown)
             return;
         AchieveDataManager.SetData(AchieveEnum.REBORN_NUMBER, 1);
         Global.PlayerVO.rebornMaxLevel = level;
@@ -89,6 +90,7 @@ public sealed partial class Map
     {
         if (hero == null)
             return;
+        hero.HideHpbar();
         hero.SceneObject.SetActive(false);
         rbHeroPaper = TryInstance(PaperAsset);
         if (rbHeroPaper != null)
@@ -146,6 +148,7 @@ public sealed partial class Map
             for (int i = 0; i < PackPiecesWorn && i < pack.Count; i++)
                 hero.Equip(pack[i], false);
             hero.CalcProperties();
+            hero.ShowHpBar();
             hero.SceneObject.SetActive(true);
         }
         Send(NotificationConstant.SHOW_MAIN_VIEW);

@@ -41,7 +41,6 @@ public sealed partial class Map
     {
         level = Global.PlayerVO.mapLevel;
         killCount = Global.PlayerVO.mapKillCount;
-        passTo = level;
         StartLoad(ShippedSceneName(level), OnInitSceneLoaded, true);
     }
 
@@ -75,7 +74,7 @@ public sealed partial class Map
         loadingUI = screen.GetComponent<LoadingUI>();
         UIMgr.AddChild(screen, UILayerType.Layer6);
         Stockroom.LoadSceneBundle(name);
-        loader = new SceneLoader(name, false, OnLoadProgress);
+        loader = new SceneLoader(name, SceneLoadMode.Single, OnLoadProgress);
         StartRoutine(loader);
     }
 
@@ -185,16 +184,16 @@ public sealed partial class Map
     }
 
     /// <summary>A scene load of its own with a loading screen; nothing calls it.</summary>
-    public IEnumerator AsyncLoadScene(string sceneName, Action callback, bool isInitGame, string levelText)
+    public IEnumerator AsyncLoadScene(string sceneName, Action callback, bool isInitGame, string level)
     {
-        var load = Scenes.LoadInBackground(sceneName);
+        var load = Scenes.LoadInBackground(sceneName, additive: false);
         while (!load.IsDone)
         {
             Log.Info("Old Progress:" + load.Progress.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            loadingUI?.SetLoadingPercentage((int)(load.Progress * Percent), isInitGame, levelText);
+            loadingUI?.SetLoadingPercentage((int)(load.Progress * Percent), isInitGame, level);
             yield return null;
         }
-        loadingUI?.SetLoadingPercentage((int)Percent, isInitGame, levelText);
+        loadingUI?.SetLoadingPercentage((int)Percent, isInitGame, level);
         yield return Wait.EndOfFrame;
         if (loadingUI != null)
             loadingUI.SceneObject.Destroy();

@@ -96,6 +96,14 @@ public sealed partial class Map
             p.passCount = 0;
     }
 
+    /// <summary>The destination reached counts one more visit and becomes the source; the next destination is chosen from it.</summary>
+    private void MoveOn(MonsterPoint reached)
+    {
+        reached.passCount += 1;
+        sourcePoint = reached;
+        destinationPoint = GetNextMonsterPoint(reached, 0f);
+    }
+
     /// <summary>Moves the heroine on to the next waypoint, where the next group waits.</summary>
     public void PassPoint()
     {
@@ -103,9 +111,7 @@ public sealed partial class Map
             return;
         if (!hero.IsFullHP)
             hero.ExitFightRecovery = true;
-        destinationPoint.passCount += 1;
-        sourcePoint = destinationPoint;
-        destinationPoint = GetNextMonsterPoint(sourcePoint, 0f);
+        MoveOn(destinationPoint);
         if (hero.status != ActorStatus.Skill)
             hero.DoMoveDestination();
         onDestinationChanged?.Invoke();

@@ -110,7 +110,7 @@ public sealed partial class Map : Component, IPetStage
     public byte levelType => IsBigBossLevel(level) ? BigBossLevel : IsBossLevel(level) ? BossLevel : OrdinaryLevel;
 
     /// <summary>Kills a level needs: 10 up to level 19, then 20.</summary>
-    public static uint KILL_FULL_COUNT => ins != null && ins.level > EarlyLevelsEnd ? LateKillCount : EarlyKillCount;
+    public static uint KILL_FULL_COUNT => KillFullCountOf(ins?.level ?? 1);
 
     /// <summary>Kills that level <paramref name="level"/> needs.</summary>
     public static uint KillFullCountOf(uint level) => level > EarlyLevelsEnd ? LateKillCount : EarlyKillCount;
@@ -163,7 +163,8 @@ public sealed partial class Map : Component, IPetStage
         if (_crazyMode)
         {
             _crazyTimer += Time.DeltaTime;
-            if (_crazyTimer > _crazyDuration)
+            // Closing sends her walking and the main screen back: a pass under way keeps crazy mode on to its commit.
+            if (_crazyTimer > _crazyDuration && !_passRunning)
                 CloseCrazyMode();
         }
         if (currentLoadRequest != null)

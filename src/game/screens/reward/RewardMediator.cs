@@ -81,12 +81,6 @@ public sealed partial class RewardMediator : Mediator, IUIDataModel
     /// <summary>The opened view, or null before the first reward.</summary>
     public RewardView? View => view;
 
-    // The stage sends its rewards here while this screen is registered, and pays by itself when it is not.
-    public override void OnRegister() =>
-        Map.RewardBody = static (boxes, title, reborn, name) => new RewardData { boxes = boxes, title = title, rebornCoin = reborn, name = name };
-
-    public override void OnRemove() => Map.RewardBody = null;
-
     public override IList<string> ListNotificationInterests() =>
     [
         NotificationConstant.SHOW_REWARD_VIEW,

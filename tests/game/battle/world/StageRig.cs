@@ -116,6 +116,14 @@ internal sealed class StageRig : IDisposable
                 }
     }
 
+    /// <summary>Gives the heroine a bare health bar, shown, so that the stage's hiding and showing it can be seen.</summary>
+    public HPBar GiveHpBar()
+    {
+        var bar = new SceneObject("HeroHpBar", rect: true).AddComponent<HPBar>();
+        Hero.hpBar = bar;
+        return bar;
+    }
+
     /// <summary>Runs frames for <paramref name="seconds"/> of game time.</summary>
     public void Run(double seconds)
     {
@@ -165,7 +173,7 @@ internal sealed class StageRig : IDisposable
             NotificationConstant.REFRESH_MAIN_VIEW_DATA, NotificationConstant.SHOW_MAIN_VIEW, NotificationConstant.HIDE_MAIN_VIEW,
             NotificationConstant.PASS_LEVEL, NotificationConstant.SHOW_REWARD_VIEW, NotificationConstant.SHOW_DEAD_PANEL_VIEW,
             NotificationConstant.SHOW_REVIVE_VIEW, NotificationConstant.SHOW_DEAD_BLACK, NotificationConstant.SHOW_CRAZY_MODE_VIEW,
-            NotificationConstant.HIDE_CRAZY_MODE_VIEW,
+            NotificationConstant.HIDE_CRAZY_MODE_VIEW, NotificationConstant.HIDE_DEAD_PANEL_VIEW,
         ];
 
         public override void HandleNotification(INotification notification)

@@ -103,13 +103,15 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         using var rig = new StageRig(app);
         var map = rig.Map;
         Action<object?>? rewardDone = null;
-        Map.RewardBody = (boxes, title, _, _) => (boxes, title);
+        // The stage waits for a reward screen only while one is registered.
+        GameFacade.Instance.RegisterMediator(new Pinebrake.Game.Mvc.Mediator(RewardMediator.NAME));
         rig.Sent.OnNotice = n =>
         {
             if (n.Name == NotificationConstant.SHOW_REWARD_VIEW)
                 rewardDone = n.CallBack;
         };
         GoTo(rig, 3);
+        var bar = rig.GiveHpBar();
         var boss = CalledBoss(map);
         float before = Global.PlayerVO.Coin;
         rig.Hero.exp = 0;
@@ -118,11 +120,15 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Equal(Formula.CoinDrop(Global.GoldRatio, 3) * ParameterConfig.GetFloat(Map.BossRatioParameter), Global.PlayerVO.Coin - before, 2);
         Assert.Equal(300f, rig.Hero.exp);
 
-        rig.Run(Map.WinHoldSeconds + 0.5);
+        // Her bar is away while the win camera looks at her, and back with the reward.
+        rig.Run(0.5);
+        Assert.False(bar.SceneObject.ActiveSelf);
+        rig.Run(Map.WinHoldSeconds);
+        Assert.True(bar.SceneObject.ActiveSelf);
         Assert.NotNull(rewardDone);
-        var (boxes, title) = ((List<BoxVO>, string))rig.Sent.LastBody!;
-        Assert.Equal("胜利", title);
-        Assert.Equal(690u, Assert.Single(boxes).id);
+        var reward = Assert.IsType<RewardData>(rig.Sent.LastBody);
+        Assert.Equal("胜利", reward.title);
+        Assert.Equal(690u, Assert.Single(reward.boxes).id);
         Assert.Contains(Global.PlayerVO.hero.packEquips, e => e.id == 601110 && e.level == Map.FirstBoxPieceLevel);
         Assert.True(Global.PlayerVO.rebornRewardCoin > 0);
         Assert.True(Global.PlayerVO.CurrentFeed >= 1);
@@ -176,18 +182,31 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
     {
         using var rig = new StageRig(app);
         var map = rig.Map;
-        foreach (bool dieFirst in new[] { true, false })
+        // Seconds from her death to the kill that passes the level (none: she dies after the pass has begun). The third case
+        // meets the death panel, which the pass closes; the last reaches the revive that follows the panel, whose steps would
+        // stand her up and walk her off in mid-pass.
+        double panelUp = Map.DeadCameraDelay + Map.DeadCameraSeconds + 0.1;
+        double reviving = Map.DeadCameraDelay + Map.DeadCameraSeconds + Map.DeadPanelSeconds + 0.05;
+        foreach (double? diesBefore in new double?[] { 0, null, panelUp, reviving })
         {
-            rig.TransferTo(rig.Points[0]);
+            GoTo(rig, 1);
             map.killCount = Map.KILL_FULL_COUNT - 1;
             uint from = map.level;
-            if (dieFirst)
+            int panels = rig.Sent.Count(NotificationConstant.SHOW_DEAD_PANEL_VIEW);
+            int closed = rig.Sent.Count(NotificationConstant.HIDE_DEAD_PANEL_VIEW);
+            if (diesBefore is { } lead)
+            {
                 rig.Hero.Die(true);
+                rig.Run(lead);
+            }
             map.OnMonsterDeath(Foe(map, "last"));
             rig.Run(0.5);
             Assert.True(map.passRunning);
-            if (!dieFirst)
+            if (diesBefore == null)
                 rig.Hero.Die(true);
+            // Until the commit nothing sends her walking.
+            rig.Run(Map.PassPoseSeconds - 0.5);
+            Assert.NotEqual(ActorStatus.MoveToDestination, rig.Hero.status);
             rig.Run(PassSeconds);
             Assert.Equal(from + 1, map.level);
             Assert.False(rig.Hero.isDead);
@@ -195,8 +214,10 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Equal(ActorStatus.MoveToDestination, rig.Hero.status);
             rig.Run(5);
             Assert.False(rig.Hero.isDead);
+            Assert.Equal(diesBefore >= panelUp ? panels + 1 : panels, rig.Sent.Count(NotificationConstant.SHOW_DEAD_PANEL_VIEW));
+            if (diesBefore == panelUp)
+                Assert.Equal(closed + 1, rig.Sent.Count(NotificationConstant.HIDE_DEAD_PANEL_VIEW));
         }
-        Assert.Equal(0, rig.Sent.Count(NotificationConstant.SHOW_DEAD_PANEL_VIEW));
         rig.NoErrors();
     }
 
@@ -210,13 +231,16 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         var map = rig.Map;
         GoTo(rig, 3);
         map.killCount = 7;
+        var bar = rig.GiveHpBar();
 
-        // Before the call: the death panel, then 3 s later a revive elsewhere; level and count stay.
+        // Before the call: the death panel, then 3 s later a revive elsewhere; level and count stay, her bar goes and comes back.
         rig.Hero.Die(true);
+        Assert.False(bar.SceneObject.ActiveSelf);
         rig.Run(Map.DeadCameraDelay + Map.DeadCameraSeconds + 0.1);
         Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_DEAD_PANEL_VIEW));
         rig.Run(Map.DeadPanelSeconds + Pinebrake.Game.Hero.REVIVE_EFFECT_DURATION + Pinebrake.Game.Hero.REVIVE_ANIMATION_DURATION + 0.2);
         Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_DEAD_BLACK));
+        Assert.True(bar.SceneObject.ActiveSelf);
         Assert.False(rig.Hero.isDead);
         Assert.Equal(ActorStatus.MoveToDestination, rig.Hero.status);
         Assert.Equal((3u, 7u), (map.level, map.killCount));
@@ -242,6 +266,14 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.False(map.bossCalled);
         Assert.Null(map.currentBoss);
         Assert.True(map.IsCanCallBoss);
+
+        // A revive screen answered after she is up again moves nothing: no second revive, the fight stays.
+        var black = rig.Sent.Count(NotificationConstant.SHOW_DEAD_BLACK);
+        var destination = map.destinationPoint;
+        map.RandomRevive();
+        map.OriginRevive();
+        Assert.Equal(black, rig.Sent.Count(NotificationConstant.SHOW_DEAD_BLACK));
+        Assert.Same(destination, map.destinationPoint);
         rig.NoErrors();
     }
 
@@ -367,6 +399,93 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.False(map.crazyMode);
         Assert.False(map.OpenCrazyMode());
         Assert.Equal(2, rig.Sent.Count(NotificationConstant.HIDE_CRAZY_MODE_VIEW));
+        rig.NoErrors();
+    }
+
+    [Fact]
+    public void CrazyModeAndRebirthStartedWhileAKillIsSettlingDoNotRunIntoThePassAndADeathEndsTheCountDown() =>
+        FreshStatics.Run(typeof(StageRoadTests), nameof(StartsWhileSettling), baked.App);
+
+    private static void StartsWhileSettling(string app)
+    {
+        using var rig = new StageRig(app);
+        var map = rig.Map;
+
+        // The crazy item used while the last kill's settlement is pending: the pass comes first, crazy mode opens after its commit.
+        GoTo(rig, 1);
+        map.killCount = Map.KILL_FULL_COUNT - 1;
+        map.OnMonsterDeath(Foe(map, "last"));
+        Assert.True(map.OpenCrazyMode());
+        rig.Run(0.2);
+        Assert.True(map.passRunning);
+        rig.Run(Map.CountDownSeconds);
+        Assert.True(map.passRunning);
+        Assert.False(map.crazyMode);
+        Assert.False(map.OpenCrazyMode());
+        rig.Run(PassSeconds);
+        Assert.Equal(2u, map.level);
+        Assert.True(map.crazyMode);
+        Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_CRAZY_MODE_VIEW));
+        map.RebornStart();
+        Assert.False(map.callReborn);
+
+        // Its time running out during a pass: it closes, and she walks, only once the commit is over.
+        typeof(Map).GetField("_crazyTimer", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(map, Map._crazyDuration - 0.5f);
+        map.OnMonsterDeath(Foe(map, "a"));
+        map.OnMonsterDeath(Foe(map, "b"));
+        rig.Run(Map.PassPoseSeconds);
+        Assert.True(map.passRunning);
+        Assert.True(map.crazyMode);
+        Assert.NotEqual(ActorStatus.MoveToDestination, rig.Hero.status);
+        rig.Run(PassSeconds);
+        Assert.Equal(3u, map.level);
+        Assert.False(map.crazyMode);
+        Assert.Equal(ActorStatus.MoveToDestination, rig.Hero.status);
+
+        // A death during the count-down ends it: crazy mode does not open on her body.
+        rig.Run(1);
+        Assert.True(map.OpenCrazyMode());
+        rig.Hero.Die(true);
+        rig.Run(Map.CountDownSeconds + 0.1);
+        Assert.False(map.crazyMode);
+        Assert.Equal(1, rig.Sent.Count(NotificationConstant.SHOW_CRAZY_MODE_VIEW));
+        rig.Run(Map.DeadCameraDelay + Map.DeadCameraSeconds + Map.DeadPanelSeconds + Pinebrake.Game.Hero.REVIVE_EFFECT_DURATION
+            + Pinebrake.Game.Hero.REVIVE_ANIMATION_DURATION);
+        Assert.False(rig.Hero.isDead);
+
+        // A rebirth started while the settlement is pending: no pass, the rebirth alone commits, at level 1.
+        GoTo(rig, 5);
+        map.killCount = Map.KILL_FULL_COUNT - 1;
+        int passes = rig.Sent.Count(NotificationConstant.PASS_LEVEL);
+        map.OnMonsterDeath(Foe(map, "last"));
+        map.RebornStart();
+        Assert.True(map.callReborn);
+        rig.Run(0.2);
+        Assert.False(map.passRunning);
+        rig.Run(10);
+        Assert.Equal(1u, map.level);
+        Assert.Equal(passes + 1, rig.Sent.Count(NotificationConstant.PASS_LEVEL));
+        rig.NoErrors();
+    }
+
+    [Fact]
+    public void CrazyModeEndingWhileSheIsCarriedLeavesHerWalking() =>
+        FreshStatics.Run(typeof(StageRoadTests), nameof(EndDuringCarry), baked.App);
+
+    private static void EndDuringCarry(string app)
+    {
+        using var rig = new StageRig(app);
+        var map = rig.Map;
+        GoTo(rig, 1);
+        rig.Hero.Transform.Position = new System.Numerics.Vector3(0f, 0f, -50f);
+        Assert.True(map.OpenCrazyMode());
+        rig.Run(Map.CountDownSeconds + 0.1);
+        // Far from her destination, she is being carried there when crazy mode ends.
+        Assert.True(map.crazyMode);
+        Assert.Equal(ActorStatus.Transfer, rig.Hero.status);
+        map.CloseCrazyMode();
+        rig.Run(2);
+        Assert.Equal(ActorStatus.MoveToDestination, rig.Hero.status);
         rig.NoErrors();
     }
 
