@@ -175,6 +175,8 @@ public sealed partial class Map
         // Crazy mode whose time ran out during the pass closes now, so that she walks on as herself.
         if (_crazyMode && _crazyTimer > _crazyDuration)
             CloseCrazyMode();
+        // A rebirth's commit starts over at level 1 whatever the record says.
+        var written = callReborn ? null : WrittenDuringPass();
         Send(NotificationConstant.SHOW_MAIN_VIEW);
         level = passTo;
         killCount = 0;
@@ -190,10 +192,28 @@ public sealed partial class Map
             RebornSwitchCallback();
         Send(NotificationConstant.PASS_LEVEL, Text(passTo));
         _passRunning = false;
+        if (written is { } ahead)
+        {
+            // Offline earnings that landed during the pass: written past where the pass leads, they are taken now.
+            Global.PlayerVO.mapLevel = ahead.Level;
+            Global.PlayerVO.mapKillCount = ahead.Kills;
+            AdoptRecordProgress();
+        }
         ReviveAfterPass();
         if (crazyAfterPass)
             OnCrazyCountOver();
         Main.SaveCacheVO();
+    }
+
+    /// <summary>The level and kill count that another part of the game wrote to the record while this pass ran, when they lead
+    /// past the level the pass commits (the offline earnings do): a record written behind it is overtaken by the pass.</summary>
+    private (uint Level, uint Kills)? WrittenDuringPass()
+    {
+        var record = Global.PlayerVO;
+        if (record == null || (record.mapLevel == _level && record.mapKillCount == _killCount))
+            return null;
+        bool ahead = record.mapLevel > passTo || (record.mapLevel == passTo && record.mapKillCount > 0);
+        return ahead ? (record.mapLevel, record.mapKillCount) : null;
     }
 
     /// <summary>Sends a reward to the reward screen with a callback.</summary>

@@ -352,6 +352,34 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
         rig.NoErrors();
     }
 
+    [Theory]
+    [InlineData(5u, 7u, 5u, 7u)]
+    [InlineData(3u, 4u, 3u, 4u)]
+    [InlineData(2u, 9u, 3u, 0u)]
+    public void EarningsWrittenDuringAPassAreTakenAtItsCommitWhenTheyLeadPastIt(uint writtenLevel, uint writtenKills, uint level, uint kills) =>
+        FreshStatics.Run(typeof(StageRoadTests), nameof(EarningsDuringPass), baked.App, writtenLevel, writtenKills, level, kills);
+
+    private static void EarningsDuringPass(string app, uint writtenLevel, uint writtenKills, uint level, uint kills)
+    {
+        using var rig = new StageRig(app);
+        var map = rig.Map;
+        GoTo(rig, 2);
+        map.killCount = Map.KILL_FULL_COUNT - 1;
+        map.OnMonsterDeath(Foe(map, "last"));
+        rig.Run(0.2);
+        Assert.True(map.passRunning);
+        Assert.Equal(3u, map.passTo);
+
+        // The earnings land while the pass runs: the stage cannot take them yet.
+        Global.PlayerVO.mapLevel = writtenLevel;
+        Global.PlayerVO.mapKillCount = writtenKills;
+        rig.Run(PassSeconds);
+        Assert.False(map.passRunning);
+        Assert.Equal((level, kills), (map.level, map.killCount));
+        Assert.Equal((level, kills), (Global.PlayerVO.mapLevel, Global.PlayerVO.mapKillCount));
+        rig.NoErrors();
+    }
+
     [Fact]
     public void CrazyModeOpensAfterItsCountDownMultipliesKillsAndEndsAfter60SecondsOrAtDeath() =>
         FreshStatics.Run(typeof(StageRoadTests), nameof(CrazyMode), baked.App);
