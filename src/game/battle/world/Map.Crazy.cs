@@ -70,6 +70,8 @@ public sealed partial class Map
         _crazyTimer = 0f;
         _crazyMode = true;
         Send(NotificationConstant.SHOW_CRAZY_MODE_VIEW);
+        // The main view stays hidden, but the layer below it carries the notes and the monsters' bars: it shows again.
+        UIMgr.setUILayerActive(true, UILayerType.Layer1);
         hero?.OpenCrazy();
         AudioController.Instance?.MusicStop(BattleMusic);
         AudioController.Instance?.MusicPlay(CrazyMusic);

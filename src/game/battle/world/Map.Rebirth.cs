@@ -71,6 +71,8 @@ public sealed partial class Map
         hero.Reborn();
         ClearMonsters();
         Send(NotificationConstant.HIDE_MAIN_VIEW);
+        // The sequence's pictures go on the layer below the main view, which hiding the view switched off.
+        UIMgr.setUILayerActive(true, UILayerType.Layer1);
         UIMgr.interactable = false;
         hero.SwitchAnimation(AnimationName.Attack_idle01, true);
         PictureOnBelowMainUI(DialogAsset, DialogSeconds);

@@ -101,6 +101,9 @@ public sealed class StageLooksTests : IClassFixture<StockroomBakedTests.Baked>
             for (int i = 0; i < 40 && splash == null; i++)
             {
                 driver.RunUntil(() => map.monsters.Count > 0, FightTimeout, "monsters to strike");
+                var note = map.CreateBullet();
+                Assert.True(note is { SceneObject.ActiveInHierarchy: true }, "a note flies where it can be seen");
+                note!.SceneObject.Destroy();
                 map.EmitCrazyBullet();
                 driver.Run(0.3);
                 splash = Under(UILayerType.Layer4, CrazyBullet.HitAsset);
@@ -115,12 +118,12 @@ public sealed class StageLooksTests : IClassFixture<StockroomBakedTests.Baked>
             map.RebornStart();
             Assert.True(map.callReborn);
             var dialog = Under(UILayerType.Layer1, Map.DialogAsset);
-            Assert.NotNull(dialog);
+            Assert.True(dialog is { ActiveInHierarchy: true }, "the rebirth's speech bubble can be seen");
             driver.Run(Frame);
             AssertLettered(dialog!);
             driver.Run(1.5);
             var clap = Under(UILayerType.Layer1, Map.StampAsset);
-            Assert.NotNull(clap);
+            Assert.True(clap is { ActiveInHierarchy: true }, "the rebirth's clap can be seen");
             AssertLettered(clap!);
             driver.Run(0.8);
             Assert.NotNull(map.rbHeroPaper);
