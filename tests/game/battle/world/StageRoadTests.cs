@@ -145,6 +145,47 @@ public sealed class StageRoadTests : IClassFixture<StockroomBakedTests.Baked>
     }
 
     [Fact]
+    public void TheBigBossOfFloor30LeadsToTheSecondWorldsFloorUnderItsCloudInTheShippedMeadow() =>
+        FreshStatics.Run(typeof(StageRoadTests), nameof(WorldSwitch), baked.App);
+
+    private static void WorldSwitch(string app)
+    {
+        using var rig = new StageRig(app);
+        var map = rig.Map;
+        Action<object?>? rewardDone = null;
+        GameFacade.Instance.RegisterMediator(new Pinebrake.Game.Mvc.Mediator(RewardMediator.NAME));
+        rig.Sent.OnNotice = n =>
+        {
+            if (n.Name == NotificationConstant.SHOW_REWARD_VIEW)
+                rewardDone = n.CallBack;
+        };
+        GoTo(rig, 30);
+        var boss = CalledBoss(map);
+        boss.SceneObject.Destroy();
+        map.OnMonsterDeath(boss);
+        rig.Run(Map.WinHoldSeconds + 0.5);
+        Assert.NotNull(rewardDone);
+        rewardDone!(null);
+
+        // Floor 31 is the second world's first; only the meadow ships, so she moves under that world's cloud and fights on here.
+        SceneObject? cloud = null;
+        for (int frame = 0; frame < PassSeconds * 30 && cloud == null; frame++)
+        {
+            rig.Run(1.0 / 30);
+            cloud = map.cloudLayer;
+        }
+        Assert.NotNull(cloud);
+        Assert.Equal("CloudLayerAnimUI02", cloud!.Name.Replace("(Clone)", ""));
+        rig.Run(PassSeconds);
+        Assert.Equal((31u, (byte)2, 0u), (map.level, map.scene, map.killCount));
+        Assert.False(cloud.Exists);
+        Assert.False(map.passRunning);
+        Assert.Equal(Map.GetSceneName(1), map.currentSceneName);
+        Assert.Equal(ActorStatus.MoveToDestination, rig.Hero.status);
+        rig.NoErrors();
+    }
+
+    [Fact]
     public void InCrazyModeTheCommitDoesNotCallTheBeatenBossAgain() =>
         FreshStatics.Run(typeof(StageRoadTests), nameof(CrazyBossPass), baked.App);
 
