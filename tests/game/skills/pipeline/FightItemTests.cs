@@ -17,6 +17,9 @@ public sealed class FightItemTests
     [Fact]
     public void AMonsterAimingAtTheHeroineNeverCastsAndAKindThatNeverCompletesCastsEveryFrame() => Fresh(nameof(NoCastAndEveryFrame));
 
+    [Fact]
+    public void TheHeroinesDashTurnsThenMovesCallingBackEachFrameAndOnceAtTheEnd() => Fresh(nameof(Dash));
+
     private static void Fresh(string scenario) => FreshStatics.Run(typeof(FightItemTests), scenario);
 
     internal static void Choice()
@@ -125,5 +128,28 @@ public sealed class FightItemTests
         int lines = world.Logged.Count(l => l.Contains("释放了技能 -> 12", StringComparison.Ordinal));
         world.Run(1);
         Assert.Equal(lines + (int)(1 / SkillWorld.Step), world.Logged.Count(l => l.Contains("释放了技能 -> 12", StringComparison.Ordinal)));
+    }
+
+    internal static void Dash()
+    {
+        using var world = new SkillWorld();
+        var hero = world.Hero();
+        var fight = hero.GetComponent<HeroFightItem>()!;
+        var start = hero.Transform.Position;
+        var target = start + new Vector3(0f, 0f, 5f);
+        int frames = 0, ends = 0;
+        Actor? ended = null;
+
+        // Facing the point already, she needs no turn: the dash clip and the move start at once.
+        fight.MoveToAi(target, 15f, a => { ends++; ended = a; }, _ => frames++);
+        Assert.Equal(HeroFightItem.DashClip, hero.animationName);
+        world.Run(1);
+        Assert.Equal(1, ends);
+        Assert.Same(hero, ended);
+        // Five units at fifteen a second: a third of a second, some three frames of an eighth.
+        Assert.InRange(frames, 2, 4);
+        // The move steps a frame's way at a time, so it may end up to one step past the point.
+        Assert.True(Vector3.Distance(target, hero.Transform.Position) <= 15f * SkillWorld.Step);
+        Assert.False(MoveManager.moveList.ContainsKey(hero.SceneObject));
     }
 }
