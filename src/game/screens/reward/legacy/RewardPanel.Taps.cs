@@ -94,7 +94,7 @@ public sealed partial class RewardPanel
         if (CoinAnimator.ins is { } animator)
             animator.Play(type, amount, RewardMediator.FlightPieces, start, false, RewardMediator.FlightLayer);
         else
-            RewardMediator.Credit(type, amount);
+            CoinAnimator.Credit(type, amount);
         rebornCoinCon?.SetActive(false);
         Invoke(nameof(OnMoveComplete), AfterFlightSeconds);
     }
