@@ -38,6 +38,16 @@ public sealed class DeathRoadsTests : IClassFixture<StockroomBakedTests.Baked>
 
     private static string PathOf(Transform t) => t.Parent == null ? t.SceneObject.Name : PathOf(t.Parent) + "/" + t.SceneObject.Name;
 
+    // Every text the panel shows is laid out into glyphs: a label too small for its font draws nothing.
+    private static void Drawn(string view)
+    {
+        foreach (var text in UIMgr.getUI(view)!.SceneObject.GetComponentsInChildren<Text>())
+        {
+            if (text.SceneObject.ActiveInHierarchy && text.Value.Length > 0)
+                Assert.True(text.LocalMesh.Count > 0, $"{text.SceneObject.Name} \"{text.Value}\" draws nothing");
+        }
+    }
+
     private static ItemVO ReviveItems()
     {
         var items = Global.PlayerVO.hero.items;
@@ -92,6 +102,7 @@ public sealed class DeathRoadsTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.True(Shown(DeadPanelView.ViewName));
         Assert.False(Shown(ReviveView.ViewName));
         Assert.Equal("3", dead.View!.djs!.Value);
+        Drawn(DeadPanelView.ViewName);
         driver.Run(1);
         Assert.Equal("2", dead.View.djs.Value);
         AliveAndWalking(driver, map);
@@ -108,6 +119,8 @@ public sealed class DeathRoadsTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.True(revive.View!.useCon!.ActiveSelf);
         Assert.False(revive.View.costCon!.ActiveSelf);
         Assert.Equal("2", revive.View.countText!.Value);
+        Assert.True(revive.View.countText.SceneObject.ActiveInHierarchy);
+        Drawn(ReviveView.ViewName);
         // She stays dead while the panel waits.
         driver.Run(DeathTimeout);
         Assert.True(map.hero!.isDead);

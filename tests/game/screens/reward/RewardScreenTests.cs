@@ -107,6 +107,12 @@ public sealed class RewardScreenTests : IClassFixture<StockroomBakedTests.Baked>
 
             world.Driver.RunUntil(() => screen.currentStage == 2, StepTimeout, "the coins");
             Assert.Equal("120", world.Driver.Text(Panel + "/Item/rebornCoinCon/AmountPill/rebornCoinText"));
+            // Every text the screen shows is laid out into glyphs: a label too small for its font draws nothing.
+            foreach (var text in screen.View!.SceneObject.GetComponentsInChildren<Text>())
+            {
+                if (text.SceneObject.ActiveInHierarchy && text.Value.Length > 0)
+                    Assert.True(text.LocalMesh.Count > 0, $"{text.SceneObject.Name} \"{text.Value}\" draws nothing");
+            }
             var kinds = TapThrough(world, screen);
 
             Assert.Equal([RewardMediator.KindCoin, RewardMediator.KindBox, RewardMediator.KindDiamond], kinds);
