@@ -20,7 +20,12 @@ public sealed class FightItemTests
     [Fact]
     public void TheHeroinesDashTurnsThenMovesCallingBackEachFrameAndOnceAtTheEnd() => Fresh(nameof(Dash));
 
-    private static void Fresh(string scenario) => FreshStatics.Run(typeof(FightItemTests), scenario);
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACasterThatDiesOrGoesEndsItsCastsEffectsAndAll(bool monster) => Fresh(nameof(CasterGoes), monster);
+
+    private static void Fresh(string scenario, params object?[] args) => FreshStatics.Run(typeof(FightItemTests), scenario, args);
 
     internal static void Choice()
     {
@@ -151,5 +156,41 @@ public sealed class FightItemTests
         // The move steps a frame's way at a time, so it may end up to one step past the point.
         Assert.True(Vector3.Distance(target, hero.Transform.Position) <= 15f * SkillWorld.Step);
         Assert.False(MoveManager.moveList.ContainsKey(hero.SceneObject));
+    }
+
+    internal static void CasterGoes(bool monster)
+    {
+        using var world = new SkillWorld();
+        world.Hero();
+        CommonSkillManager.Kinds[ProbeCommonSkill.Type] = () => new ProbeCommonSkill();
+        SkillWorld.PetRow(600001, ProbeCommonSkill.Type, cd: 5f);
+        Actor caster;
+        if (monster)
+        {
+            var m = world.World.Monster(Vector3.Zero);
+            m.cfg!.skill = ["600001"];
+            m.SceneObject.AddComponent<CommonSKillInit>();
+            caster = m;
+        }
+        else
+        {
+            caster = world.Pet(Vector3.Zero, "600001");
+        }
+        var fight = caster.GetComponent<CommonFightItem>()!;
+        var cast = Assert.IsType<ProbeCommonSkill>(CommonSkillManager.Execute(fight.skillList[0], fight, null, null, null, null));
+        world.Run(0.5);
+        Assert.True(ProbeCommonSkill.ticks > 0);
+
+        if (caster is Monster dying)
+            dying.Die(false);
+        else
+            caster.SceneObject.Destroy();
+        world.Run(0.5);
+        int ticks = ProbeCommonSkill.ticks;
+        world.Run(1);
+        Assert.Equal(ticks, ProbeCommonSkill.ticks);
+        Assert.False(cast.effect!.Exists);
+        Assert.False(fight.Exists);
+        Assert.False(FrameManager.frameList.ContainsKey(fight));
     }
 }
