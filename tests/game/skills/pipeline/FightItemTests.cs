@@ -20,6 +20,9 @@ public sealed class FightItemTests
     [Fact]
     public void TheHeroinesDashTurnsThenMovesCallingBackEachFrameAndOnceAtTheEnd() => Fresh(nameof(Dash));
 
+    [Fact]
+    public void TwoPetsShareOneCountdownOfTheirWaitsAndItCountsTheFirstOnly() => Fresh(nameof(SharedCountdown));
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -192,5 +195,29 @@ public sealed class FightItemTests
         Assert.False(cast.effect!.Exists);
         Assert.False(fight.Exists);
         Assert.False(FrameManager.frameList.ContainsKey(fight));
+    }
+
+    internal static void SharedCountdown()
+    {
+        using var world = new SkillWorld();
+        world.Hero();
+        CommonSkillManager.Kinds[ProbeCommonSkill.Type] = () => new ProbeCommonSkill();
+        SkillWorld.PetRow(600001, ProbeCommonSkill.Type, cd: 2f);
+        var first = world.Pet(Vector3.Zero, "600001");
+        var second = world.Pet(new Vector3(0f, 0f, 2f), "600001");
+        var target = world.World.Monster(Vector3.UnitX);
+        first.attackTarget = target;
+        world.Frame();
+        second.attackTarget = target;
+        world.Frame();
+        var a = first.GetComponent<CommonFightItem>()!;
+        var b = second.GetComponent<CommonFightItem>()!;
+        Assert.Equal(2, ProbeCommonSkill.casts);
+
+        // The first pet's countdown holds the shared key: its wait runs out and it casts again, while the second's stays.
+        world.Run(2.25);
+        Assert.Equal(3, ProbeCommonSkill.casts);
+        Assert.Equal(2f, b.cdTime);
+        Assert.Equal(2f, a.cdTime);
     }
 }
