@@ -96,6 +96,12 @@ public abstract partial class Actor : NavigationObject
     /// <summary>Full angle, in degrees, of <see cref="SectorHitTest"/>.</summary>
     public float sectorAngle = DefaultSectorAngle;
 
+    /// <summary>Declared beside the chosen skill; nothing sets or reads it.</summary>
+    public CommonSkillInfo? monsterSkillInfo;
+
+    /// <summary>The pet or monster skill that its fight item chose to cast next.</summary>
+    public CommonSkillData? monsterSkillData;
+
     /// <summary>The actors this one fights.</summary>
     public abstract List<Actor> enemies { get; }
 

@@ -24,6 +24,13 @@ public sealed partial class Monster
             AudioController.Instance?.AudioDiePlay(DieSound);
         else if (boss.cfg == cfg)
             AudioController.Instance?.AudioBossDiePlay(BossDieSound);
+        if (GetComponent<CommonFightItem>() is { } fight)
+        {
+            Log.Info("怪物死亡，停止帧");
+            fight.FrameStop();
+            // Its casts end with it: their timers would act on a model that the pool hands to the next monster.
+            fight.CancelCasts();
+        }
         if (GetComponent<SlotManager>() is { } ring)
         {
             for (int slot = 0; slot < RingSlots; slot++)
@@ -46,6 +53,7 @@ public sealed partial class Monster
         if (animDispatcher != null)
             animDispatcher.OnEventDispatch -= AnimationEventHandler;
         OnHurt -= OnHurtHandler;
+        GetComponent<CommonSKillInit>()?.DestroySelf();
         if (GetComponent<BuffableEntity>() is { } buffs)
         {
             buffs.EndAll();

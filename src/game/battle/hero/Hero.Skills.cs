@@ -64,19 +64,24 @@ public sealed partial class Hero
         RotationManager.Register(SceneObject, target, targetPosition, time, _ => callback?.Invoke());
     }
 
-    /// <summary>Ends her running skills: her look returns, and each skill's effect object stops and goes.</summary>
+    /// <summary>Ends her running skills: her look returns, each skill's effect object stops and goes, and the casts that are
+    /// still under way are cut short, so none of their steps runs afterwards.</summary>
+    /// <remarks>Her agent and her move are put right whether or not an effect was shown: a dash can be cut before its effect.</remarks>
     public void StopSkill()
     {
         RevertMaterial();
         foreach (var obj in skillObj)
         {
             TimerManager.UnRegister(obj);
-            if (navMeshAgent != null)
-                navMeshAgent.Enabled = true;
-            MoveManager.UnRegister(SceneObject);
             obj.Destroy();
         }
         skillObj.Clear();
+        var fight = GetComponent<HeroFightItem>();
+        fight?.FrameStop();
+        if (navMeshAgent != null)
+            navMeshAgent.Enabled = true;
+        MoveManager.UnRegister(SceneObject);
+        fight?.CancelCasts();
     }
 
     public override void Die(bool dispatch)

@@ -47,6 +47,7 @@ public sealed partial class PetManager
         petObj.Tag = PetTag;
         var pet = petObj.AddComponent<Pet>();
         pet.Initialize(cfg);
+        petObj.AddComponent<CommonSKillInit>();
         petObj.SetActive(true);
         var box = petObj.AddComponent<BoxCollider>();
         box.Size = ColliderSize;

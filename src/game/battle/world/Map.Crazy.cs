@@ -41,6 +41,7 @@ public sealed partial class Map
             return false;
         Log.Info("开启狂暴模式");
         Send(NotificationConstant.HIDE_MAIN_VIEW);
+        hero.StopSkill();
         hero.StopMove();
         hero.StopAnimation();
         hero.status = ActorStatus.Transfer;

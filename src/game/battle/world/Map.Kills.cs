@@ -103,6 +103,8 @@ public sealed partial class Map
         if (!IsCanCallBoss || passRunning || currentBossId == 0 || sourcePoint == null)
             return false;
         bossCalled = true;
+        // A skill she is casting ends here: its targets go and she heads for the boss.
+        hero?.StopSkill();
         destinationPoint = GetNextMonsterPoint(sourcePoint, BossPointDistance);
         onDestinationChanged?.Invoke();
         currentBoss = GenerateMonster(currentBossId, 1, destinationPoint.Transform.Position);

@@ -68,6 +68,7 @@ public sealed partial class Map
             return;
         AchieveDataManager.SetData(AchieveEnum.REBORN_NUMBER, 1);
         Global.PlayerVO.rebornMaxLevel = level;
+        hero.StopSkill();
         hero.Reborn();
         ClearMonsters();
         Send(NotificationConstant.HIDE_MAIN_VIEW);

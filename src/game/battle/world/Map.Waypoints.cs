@@ -18,7 +18,7 @@ public sealed partial class Map
             go.Transform.SetParent(Transform, false);
             go.Transform.LocalScale = new System.Numerics.Vector3(Global.HeroSize);
             hero = go.AddComponent<Hero>();
-            // Her skill holder (SkillInit) comes with the skills.
+            go.AddComponent<SkillInit>();
             go.AddComponent<BuffableEntity>();
             if (go.GetComponent<SlotManager>() == null)
                 go.AddComponent<SlotManager>();

@@ -28,6 +28,20 @@ public static class TimerManager
         pending.Add(new RegisterData(key, 0f, null));
     }
 
+    /// <summary>Removes <paramref name="key"/>'s timer only when it is the one that runs <paramref name="callback"/>, live or queued;
+    /// a later user of the same key keeps its own.</summary>
+    internal static void UnRegister(object key, Action callback)
+    {
+        pending.RemoveAll(change => change.callback == callback && OwnerKeyComparer.Instance.Equals(change.key, key));
+        if (timerList.TryGetValue(key, out var item) && item.callback == callback)
+            pending.Add(new RegisterData(key, 0f, null));
+    }
+
+    /// <summary>Whether <paramref name="callback"/> runs, or is queued to run, under <paramref name="key"/>.</summary>
+    internal static bool IsPending(object key, Action callback) =>
+        (timerList.TryGetValue(key, out var item) && item.callback == callback)
+        || pending.Exists(change => change.callback == callback && OwnerKeyComparer.Instance.Equals(change.key, key));
+
     /// <summary>Applies the queue, then ticks every live timer; called once per frame by the frame step.</summary>
     public static void Run() => Run((float)Time.RealtimeSinceStartup);
 
