@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pinebrake.Engine;
 using Pinebrake.Game;
+using Pinebrake.Tests.Engine.Navigation;
 using Pinebrake.Tests.Game.Battle.World;
 
 namespace Pinebrake.Tests.Game.Skills.Ghosts;
@@ -17,7 +18,7 @@ internal sealed class GhostFight : IDisposable
 
     public static readonly string[] Effects =
         [Ghost_0001.EffectName, Ghost_0006.EffectName, Ghost_0007.EffectName, Ghost_0009.EffectName, Ghost_0010.EffectName,
-            Ghost_0011.EffectName, Ghost_0012.EffectName, FixtureEffect];
+            Ghost_0011.EffectName, Ghost_0012.EffectName, FixtureEffect, Monster.HitEffect];
 
     /// <summary>The effect that the fixture row of kind 8 names.</summary>
     public const string FixtureEffect = "skboss_area";
@@ -28,9 +29,13 @@ internal sealed class GhostFight : IDisposable
     /// <summary>Each ability hit on the heroine: its amount and its attacker.</summary>
     public readonly List<(float Amount, Actor From)> HerHits = new();
 
-    public GhostFight(string app, bool shippedGroups = false)
+    public GhostFight(string app, bool shippedGroups = false, bool ground = false)
     {
         Rig = new StageRig(app, shippedGroups: shippedGroups);
+        if (ground)
+            GridMesh.Load(GridMesh.Make(40, 40), new Vector3(-20, 0, -20));
+        // The frame callbacks and interval timers run as in the game.
+        new SceneObject("UpdateItem").AddComponent<UpdateItem>();
         // Health bars, floating numbers and marks need the UI root, its layers and a camera; no screen runs here.
         var canvas = new SceneObject("Canvas(UIManager)", rect: true);
         canvas.RectTransform.SizeDelta = new Vector2(1080, 2248);
@@ -102,6 +107,11 @@ internal sealed class GhostFight : IDisposable
         Xunit.Assert.True(next.At < end + Slack, "still held at " + next.At);
         Xunit.Assert.Equal(ActorStatus.Idle, next.Status);
     }
+
+    /// <summary>The floating texts shown so far, in order, with their colours.</summary>
+    public static List<(string Text, Colour Colour)> Numbers() =>
+        UIMgr.layers[(int)UILayerType.Layer6]!.Children.Select(c => c.SceneObject.GetComponent<HUDText>())
+            .Select(t => (t?.text?.Value ?? "", t?.text?.Colour ?? default)).ToList();
 
     /// <summary>How many objects of that name wait in the pool.</summary>
     public static int Pooled(string name) => ObjectPool.global[name].Count(o => o.Exists && !o.ActiveSelf);
