@@ -2,7 +2,8 @@ using Pinebrake.Game;
 
 namespace Pinebrake.Tests.Game.Skills.Pipeline;
 
-/// <summary>A pet kind for tests that completes in the frame it starts, as the pet kinds do, and counts its casts.</summary>
+/// <summary>A pet kind for tests: like the pet kinds it stops its caster's per-frame check and completes in the frame it starts;
+/// it counts its casts.</summary>
 internal sealed class ProbeCommonSkill : CommonBaseSkillItem
 {
     public const int Type = 93;
@@ -12,7 +13,8 @@ internal sealed class ProbeCommonSkill : CommonBaseSkillItem
     public override void ExecuteEffect(Action callback)
     {
         base.ExecuteEffect(callback);
-        sourceItem!.SpellDamage(() =>
+        sourceItem!.FrameStop();
+        sourceItem.SpellDamage(() =>
         {
             stageType = SkillStageTypeEnum.PROGRESS_END;
             casts++;
