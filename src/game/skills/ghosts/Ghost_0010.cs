@@ -30,16 +30,20 @@ public sealed class Ghost_0010 : Ghost
 
     protected override void OnFrame() => PuppetLost();
 
-    /// <summary>The heroine walks on to the stage's destination; anyone else stands.</summary>
+    /// <summary>The heroine walks on to the stage's destination; anyone else stands. An actor that the stage has taken over
+    /// meanwhile (a passed floor, a transfer, a revive or rebirth) is left to it.</summary>
     public override void Resume()
     {
-        if (puppet is not { isDead: false, Exists: true } p)
+        if (puppet is not { isDead: false, Exists: true } p || TakenOver(p.status))
             return;
         if (p is Hero)
             p.DoMoveDestination();
         else
             p.Idle();
     }
+
+    private static bool TakenOver(ActorStatus status) =>
+        status is ActorStatus.PassLevel or ActorStatus.Transfer or ActorStatus.Revive or ActorStatus.Reborn or ActorStatus.Guide or ActorStatus.Dead;
 
     protected override void OnDestroyed()
     {

@@ -241,6 +241,13 @@ public sealed class BossSkillTests : IClassFixture<StockroomBakedTests.Baked>
                     Assert.False(shown.ActiveSelf);
                     Assert.NotSame(f.Hero.Transform, shown.Transform.Parent);
                     Assert.Empty(f.HerHits);
+                    // A floor passed meanwhile keeps her in its hands: the end of the stop does not send her walking.
+                    GhostManager.AddGhost(10, f.Hero);
+                    f.Frames(1);
+                    f.Hero.SwitchStatus(ActorStatus.PassLevel);
+                    f.Seconds(2.2);
+                    Assert.Equal(ActorStatus.PassLevel, f.Hero.status);
+                    Assert.False(GhostFight.Has<Ghost_0010>(f.Hero));
                     // On a monster it stands again.
                     f.Boss.SwitchStatus(ActorStatus.MoveToAtkTarget);
                     GhostManager.AddGhost(10, f.Boss);

@@ -35,11 +35,13 @@ public sealed class GhostFaultTests : IClassFixture<StockroomBakedTests.Baked>
         using var f = new GhostFight(app);
         float max = f.Boss.HealthPoint;
         f.Boss.hp = 0.1f * max;
-        foreach (uint kind in new uint[] { 10, 4, 5, 6, 8, 11, 12 })
+        foreach (uint kind in new uint[] { 10, 4, 5, 6, 8, 11, 12, 2 })
             f.Cast(kind, GhostFight.FixtureEffect);
         f.Frames(1);
         var model = f.Boss.SceneObject;
         Assert.Equal(7, model.GetComponents<Ghost>().Count);
+        var clones = f.Rig.Map.monsters.OfType<Summon>().Select(c => c.SceneObject).ToList();
+        Assert.Equal(2, clones.Count);
         int hits = f.HerHits.Count;
         var stop = model.GetComponent<Ghost_0010>()!._effect!;
 
@@ -51,6 +53,10 @@ public sealed class GhostFaultTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Empty(model.GetComponents<Ghost>());
         Assert.Equal(hp, f.Boss.hp);
         Assert.Equal(hits, f.HerHits.Count);
+        // The clones went with the stage's other monsters, and their models are plain again.
+        Assert.Empty(f.Rig.Map.monsters);
+        Assert.All(clones, c => Assert.False(c.ActiveSelf));
+        Assert.All(clones, c => Assert.Null(c.GetComponent<Summon>()));
         // What the skills hung on the model has left it.
         Assert.NotSame(model.Transform, stop.Transform.Parent);
         Assert.DoesNotContain(model.Transform.Children, c => c.SceneObject.Name is Ghost_0010.EffectName or Ghost_0011.EffectName);
