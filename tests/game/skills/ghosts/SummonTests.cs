@@ -22,6 +22,10 @@ public sealed class SummonTests : IClassFixture<StockroomBakedTests.Baked>
         FreshStatics.Run(typeof(SummonTests), nameof(CloneHits), baked.App);
 
     [Fact]
+    public void TheClonesOfARangedMonsterShootAtHerFromOutOfMeleeReach() =>
+        FreshStatics.Run(typeof(SummonTests), nameof(RangedClones), baked.App);
+
+    [Fact]
     public void ASummonSkillBringsUpItsImpsAroundTheCasterAndEachPaysAsAKill() =>
         FreshStatics.Run(typeof(SummonTests), nameof(Imps), baked.App);
 
@@ -57,6 +61,28 @@ public sealed class SummonTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Null(model.GetComponent<Summon>());
         Assert.DoesNotContain(clone, f.Rig.Map.monsters);
         Assert.True(Global.PlayerVO.Coin > coins, "the clone's kill paid nothing");
+        f.Rig.NoErrors();
+    }
+
+    private static void RangedClones(string app)
+    {
+        using var f = new GhostFight(app);
+        // The boss out of the way; a ranged monster 4 from her makes the clones.
+        f.Boss.Transform.Position = new Vector3(40, 0, 40);
+        var shooter = f.Rig.Map.GenerateMonster(211003, 1, new Vector3(0, 0, 6))!;
+        f.Frames(1);
+        Assert.Equal(AttackMode.Remote, shooter.attackMode);
+        var blows = new List<Actor>();
+        f.Hero.onGetAttackDamage += (_, from) => blows.Add(from);
+        GhostManager.AddGhost(2, shooter);
+        f.Frames(2);
+        var clones = f.Rig.Map.monsters.OfType<Summon>().ToList();
+        Assert.Equal(2, clones.Count);
+        Assert.All(clones, c => Assert.Equal(shooter.attackRange, c.attackRange));
+        f.Seconds(6);
+        Assert.All(clones, c => Assert.True(Vector3.Distance(c.Transform.Position, f.Hero.Transform.Position) > GameConstant.MELEE_RANGE));
+        Assert.All(clones, c => Assert.Contains(c, blows));
+        Assert.Contains(clones[0].animationName, new[] { AnimationName.Magic01L, AnimationName.Magic01R });
         f.Rig.NoErrors();
     }
 
