@@ -78,7 +78,14 @@ public sealed class Summon : Actor
                 }
                 break;
             case ActorStatus.MoveToAtkTarget:
-                if (attackTarget is { } t && Vector3.Distance(t.Transform.Position, Transform.Position) < attackRange)
+                // A target that went (its model back in the pool, perhaps as someone else) is not chased: look again.
+                if (attackTarget is not { Exists: true } t)
+                {
+                    attackTarget = null;
+                    StopMove();
+                    Idle();
+                }
+                else if (Vector3.Distance(t.Transform.Position, Transform.Position) < attackRange)
                 {
                     StopMove();
                     Attack();

@@ -49,6 +49,16 @@ public sealed class SummonTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Equal(hits - 1, GhostFight.Pooled(Monster.HitEffect));
         Assert.Equal(clone.HealthPoint - 6.2f, clone.hp, 2);
 
+        // Chasing a target that goes from the stage (its component gone with its death's end), it stands and looks again.
+        var gone = f.Rig.Map.GenerateMonster(211001, 1, new Vector3(0, 0, 40))!;
+        f.Frames(1);
+        clone.SetAttackTarget(gone);
+        clone.DoMoveAttackTarget();
+        gone.DestroySelf();
+        f.Frames(2);
+        Assert.Null(clone.attackTarget);
+        Assert.Equal(ActorStatus.Idle, clone.status);
+
         // Its death hands model and bar back, its look reverted, and pays the kill of a summon.
         var bar = clone.hpBar!.SceneObject;
         var model = clone.SceneObject;
