@@ -9,6 +9,7 @@ public static class CommonSkillManager
     /// <summary>The kinds by <see cref="MonsterSkillConfig.type"/>; a type without an entry casts nothing after its log line.</summary>
     public static readonly Dictionary<int, Func<CommonBaseSkillItem>> Kinds = new()
     {
+        [CommonSkillTypeEnum.SUMMON] = () => new SummonSkillItem(),
         [CommonSkillTypeEnum.SPELL_GROUP_DAMAGE_ME] = () => new CommonBaseSkillItem(),
     };
 
