@@ -148,8 +148,8 @@ public static class MainScreen
         var iconObject = button.Transform.Find(MainView.SkillIconPath)!.SceneObject;
         iconObject.SetActive(false);
 
-        var shade = ui.Node(button.Transform, MainView.SkillCdPath).AddComponent<Image>();
-        shade.Sprite = null;
+        // The button's own round face, darkened, so the shade keeps to the button's outline.
+        var shade = ui.Panel(button.Transform, MainView.SkillCdPath, HudWidgets.Round(colour));
         shade.Colour = CdShade;
         shade.Type = ImageType.Filled;
         shade.FillMethod = FillMethod.Radial360;
