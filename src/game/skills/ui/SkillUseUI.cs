@@ -101,10 +101,11 @@ public sealed class SkillUseUI : Component
         }
     }
 
-    // The cast has reached its end: the button rests until the row's cooldown has run.
+    // The cast has reached its end: the button rests until the row's cooldown has run. A cast cut short (her death, a passed
+    // floor, a boss call) never finished, so the button stays ready.
     private void OnSkillEnd(HeroBaseSkillItem item)
     {
-        if (!Exists)
+        if (!Exists || item.cutShort)
             return;
         if (m_Button != null)
             m_Button.Enabled = false;

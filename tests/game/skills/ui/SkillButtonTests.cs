@@ -28,7 +28,7 @@ public sealed class SkillButtonTests : IClassFixture<StockroomBakedTests.Baked>
         FreshStatics.Run(typeof(SkillButtonTests), nameof(Cooldown), baked.App);
 
     [Fact]
-    public void ClearingTheCooldownsEndsARunningOneAtItsNextTickAndDoesNothingMoreWhileTheFlashShows() =>
+    public void ClearingTheCooldownsEndsARunningOneAtItsNextTickAndDoesNothingMoreWhileTheFlashShowsAndACutCastStartsNone() =>
         FreshStatics.Run(typeof(SkillButtonTests), nameof(Clear), baked.App);
 
     [Fact]
@@ -133,6 +133,16 @@ public sealed class SkillButtonTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.False(Shown(world, Button1 + "/CDshuaxin"));
         world.Driver.Tap(Button1);
         Assert.Equal(2, ButtonProbeSkill.casts);
+
+        // Cut short before it ends (as her death or a boss call does), the cast starts no cooldown, then or later.
+        HeroFightItem.ins!.CancelCasts();
+        Assert.Equal(0f, use.cdTime);
+        world.Run(ButtonProbeSkill.Length + 0.5);
+        Assert.Equal(0f, use.cdTime);
+        Assert.True(use.m_Button.Enabled);
+        Assert.False(Shown(world, Button1 + "/CD"));
+        world.Driver.Tap(Button1);
+        Assert.Equal(3, ButtonProbeSkill.casts);
     }
 
     private static void Refusals(string app)
