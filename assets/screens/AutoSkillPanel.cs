@@ -17,6 +17,9 @@ public static class AutoSkillPanel
     public const string Caveat = "技能不会自动施放：开关只会被记下，买到的时间只在离线收益中用掉。";
 
     private static readonly Colour VeilColour = UiStyle.Ink.WithAlpha(0.6f);
+
+    /// <summary>Above the layer of floating numbers (48) and below the top layer (56).</summary>
+    private const int SortingOrder = 52;
     private static readonly Vector2 FrameSize = new(900, 1060);
     private static readonly Vector2 TitleSize = new(620, 150);
     private const float TitleRise = 50;
@@ -46,6 +49,11 @@ public static class AutoSkillPanel
     public static AutoUseSkillUI Build(UiKit ui, Transform hudRoot, Toggle hudToggle)
     {
         var root = ui.Node(hudRoot, Name);
+        // Drawn and hit on its own, over the floating numbers of the fight going on behind it.
+        var canvas = root.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = SortingOrder;
+        root.AddComponent<HitTester>();
         var panel = root.AddComponent<AutoUseSkillUI>();
         panel.autoUseSkill = hudToggle;
 
