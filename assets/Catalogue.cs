@@ -49,6 +49,7 @@ public static class Catalogue
         ("screens/CrazyCountDown.cs", CrazyCountDown.Bundle, CrazyCountDown.Motion),
         ("screens/MusicNotes.cs", MusicNotes.Bundle, MusicNotes.Motion),
         ("screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.Motion),
+        ("screens/AutoSkillPanel.cs", MainScreen.Bundle, AutoSkillPanel.Motion),
     ];
 
     public static IReadOnlyList<(string Source, string Bundle, Func<WorldRecipe> Build, string Music, string[] Monsters)> Worlds { get; } =
@@ -69,7 +70,8 @@ public static class Catalogue
         new(LoadingScreen.ViewName, "screens/LoadingScreen.cs", "ui/loadingview.ab", LoadingScreen.BuildView),
         new(LoginScreen.Name, "screens/LoginScreen.cs", "ui/loginui.ab", LoginScreen.Build),
         new(TestLoginScreen.Name, "screens/TestLoginScreen.cs", "ui/testloginui.ab", TestLoginScreen.Build),
-        new(MainScreen.Name, "screens/MainScreen.cs", "ui/mainview.ab", MainScreen.Build),
+        new(MainScreen.Name, "screens/MainScreen.cs", MainScreen.Bundle, MainScreen.Build),
+        new(BuffBadge.Name, "screens/BuffBadge.cs", BuffBadge.Bundle, BuffBadge.Build),
         new(TopHeadScreen.Name, "screens/TopHeadScreen.cs", "ui/topheadview.ab", TopHeadScreen.Build),
         new(BossNoticeScreen.Name, "screens/BossNoticeScreen.cs", "ui/bossnotice.ab", BossNoticeScreen.Build),
         new(RewardScreen.Name, "screens/RewardScreen.cs", "ui/rewardpanel.ab", RewardScreen.Build),

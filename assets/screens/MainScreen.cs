@@ -9,6 +9,7 @@ namespace Pinebrake.Assets;
 public static class MainScreen
 {
     public const string Name = MainView.ViewName;
+    public const string Bundle = "ui/mainview.ab";
     public const string SwordIcon = "Icon_Sword";
     public const string ShieldIcon = "Icon_Shield";
     public const string LightningIcon = "Icon_Lightning";
@@ -115,6 +116,9 @@ public static class MainScreen
         var value = ui.Label(ribbon.Transform, "ValueTxt", "", BannerTextSize).Fill(0, 8, 0, 0);
         value.SceneObject.AddComponent<LanguageText>();
         banner.SetActive(false);
+
+        var autoPanel = AutoSkillPanel.Build(ui, root.Transform, toggle);
+        ui.Bind(panel, autoPanel, nameof(AutoUseSkillUI.Open));
         return root;
     }
 
@@ -144,8 +148,8 @@ public static class MainScreen
         var iconObject = button.Transform.Find(MainView.SkillIconPath)!.SceneObject;
         iconObject.SetActive(false);
 
-        var shade = ui.Node(button.Transform, MainView.SkillCdPath).AddComponent<Image>();
-        shade.Sprite = null;
+        // The button's own round face, darkened, so the shade keeps to the button's outline.
+        var shade = ui.Panel(button.Transform, MainView.SkillCdPath, HudWidgets.Round(colour));
         shade.Colour = CdShade;
         shade.Type = ImageType.Filled;
         shade.FillMethod = FillMethod.Radial360;
@@ -160,6 +164,6 @@ public static class MainScreen
         flash.SceneObject.SetActive(false);
 
         var nameBg = ui.Node(button.Transform, "NameBg").Hang(Anchor.Bottom, new Vector2(0, -40), new Vector2(SkillSize + 60, 56));
-        ui.Label(nameBg.Transform, "SkillName", "", SkillNameSize).Fill();
+        ui.Label(nameBg.Transform, "SkillName", "", SkillNameSize).Fill().SceneObject.AddComponent<LanguageText>();
     }
 }

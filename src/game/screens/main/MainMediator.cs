@@ -4,7 +4,7 @@ using Pinebrake.Game.Mvc;
 
 namespace Pinebrake.Game;
 
-/// <summary>The main battle HUD's logic: shows and hides it, the floor banner, the call-boss button, the menu buttons and the
+/// <summary>The main battle HUD's logic: shows and hides it, the floor banner, the call-boss button, the skill buttons, the menu buttons and the
 /// daily share reward.</summary>
 public sealed partial class MainMediator : Mediator, IUIDataModel
 {
@@ -164,6 +164,9 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
         Rebind(v.emailBtn, OnEmailClick);
         Rebind(v.callBossBtn, OnCallBossClick);
         Rebind(v.bagBtn, OnPlayerClick);
+        Rebind(v.skill1Btn, OnSkill1Click);
+        Rebind(v.skill2Btn, OnSkill2Click);
+        Rebind(v.skill3Btn, OnSkill3Click);
         Rebind(v.autoSkillPanelBtn, OnautoSkillPanelClick);
         if (v.autoToggle != null)
         {
@@ -227,7 +230,12 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
         if (button == null)
             return;
         button.Transform.Find(MainView.SkillIconPath)?.SceneObject.SetActive(true);
+        RefreshSkillItem(skillConfig, button.SceneObject);
     }
+
+    /// <summary>Gives the skill button <paramref name="skillItemObj"/> a fresh record of <paramref name="cfg"/>.</summary>
+    public static void RefreshSkillItem(SkillConfig cfg, SceneObject skillItemObj) =>
+        skillItemObj.GetComponent<SkillUseUI>()?.InitSkill(new SkillVO(cfg.id));
 
     /// <summary>Offers the call-boss button when the level's boss may be called; in crazy mode calls it at once.</summary>
     public void RefreshProcessBar()
@@ -267,6 +275,8 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
     /// <summary>Ends the skill buttons' running cooldowns.</summary>
     public void ClearCD()
     {
+        foreach (var use in view?.skillUse ?? [])
+            use.cdTime = 0f;
     }
 
     /// <summary>Warns of the boss, unless a model preview is open: then the heroine walks on at once.</summary>
@@ -329,6 +339,25 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
         var amount = ParameterConfig.Get(ShareParameter).value;
         TipsMessage.Show(ShareToastStart + amount + ShareToastEnd);
         record.Diamond += ConfigItems.ParseFloat(amount);
+    }
+
+    /// <summary>Casts the skill of <paramref name="useSkill"/>'s button unless it is cooling down.</summary>
+    public static void UseSkill(SkillUseUI useSkill)
+    {
+        if (useSkill.cdTime <= 0f)
+            useSkill.Onclick();
+    }
+
+    public void OnSkill1Click() => UseSkillOfSlot(0);
+
+    public void OnSkill2Click() => UseSkillOfSlot(1);
+
+    public void OnSkill3Click() => UseSkillOfSlot(2);
+
+    private void UseSkillOfSlot(int slot)
+    {
+        if (view?.skillUse is { } uses && slot < uses.Count)
+            UseSkill(uses[slot]);
     }
 
     /// <summary>Sends the rebirth screen's notification; no screen lists it.</summary>

@@ -6,7 +6,10 @@ namespace Pinebrake.Game;
 /// <remarks>While active it saves the player record every 5 seconds of game time.</remarks>
 [BundleType]
 [Binds(LayerTextPath, LayerPanelPath, LayerPanelValuePath, ReincarnationPath, TaskPath, EmailPath, CallBossPath, BagPath,
-    Skill1Path, Skill2Path, Skill3Path, AutoSkillPanelPath, AutoTogglePath, ChatPath, SharePath)]
+    Skill1Path, Skill2Path, Skill3Path, AutoSkillPanelPath, AutoTogglePath, ChatPath, SharePath,
+    Skill1Path + "/" + SkillNamePath, Skill1Path + "/" + SkillCdPath, Skill1Path + "/" + SkillCdNumberPath, Skill1Path + "/" + SkillCdRefreshPath, Skill1Path + "/" + SkillIconPath,
+    Skill2Path + "/" + SkillNamePath, Skill2Path + "/" + SkillCdPath, Skill2Path + "/" + SkillCdNumberPath, Skill2Path + "/" + SkillCdRefreshPath, Skill2Path + "/" + SkillIconPath,
+    Skill3Path + "/" + SkillNamePath, Skill3Path + "/" + SkillCdPath, Skill3Path + "/" + SkillCdNumberPath, Skill3Path + "/" + SkillCdRefreshPath, Skill3Path + "/" + SkillIconPath)]
 public sealed class MainView : BaseUIView
 {
     public const string ViewName = "MainView";
@@ -57,6 +60,9 @@ public sealed class MainView : BaseUIView
     public Button? chatBtn;
     public Button? shareBtn;
 
+    /// <summary>The three skill buttons' components, in slot order.</summary>
+    public readonly List<SkillUseUI> skillUse = new();
+
     /// <summary>The facade's role proxy, taken when the view starts.</summary>
     [NotStored] public RoleInfoProxy? roleProxy;
 
@@ -83,6 +89,28 @@ public sealed class MainView : BaseUIView
         chatBtn = Find<Button>(ChatPath);
         shareBtn = Find<Button>(SharePath);
         AudioController.Instance?.MusicPlay(Music);
+        InitSkillScript();
+    }
+
+    /// <summary>Gives each skill button its cooldown display, bound to the button's children, slots 0 to 2 in order.</summary>
+    public void InitSkillScript()
+    {
+        skillUse.Clear();
+        Button?[] buttons = [skill1Btn, skill2Btn, skill3Btn];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            if (buttons[i] is not { } button)
+                continue;
+            var use = button.AddComponent<SkillUseUI>();
+            use.m_Index = i;
+            var t = button.Transform;
+            use.skillName = t.Find(SkillNamePath)?.SceneObject.GetComponent<LanguageText>();
+            use.cdBackImg = t.Find(SkillCdPath)?.SceneObject.GetComponent<Image>();
+            use.cdTimeTxt = t.Find(SkillCdNumberPath)?.SceneObject.GetComponent<Text>();
+            use.cdShuaxinObj = t.Find(SkillCdRefreshPath)?.SceneObject;
+            use.icon = t.Find(SkillIconPath)?.SceneObject.GetComponent<Image>();
+            skillUse.Add(use);
+        }
     }
 
     protected override void OnStarted() =>
