@@ -16,8 +16,7 @@ public static class SkillEffects
     public static readonly Vector2 HitBoxHalf = new(Dressing.HitBoxScale.X * Hero.SkillBoxShare, Dressing.HitBoxScale.Z * Hero.SkillBoxShare);
     public static readonly Vector3 HitBoxAhead = new(0, 0, Dressing.HitBoxCentre.Z);
 
-    /// <summary>Reach of the pets' and monsters' areas: imps and avatars land within it, the sector and the lasting area hurt within it.</summary>
-    public const float SummonReach = 2.5f;
+    /// <summary>Reach of the pets' areas: the sector and the lasting area hurt within it.</summary>
     public const float SectorReach = 2.5f;
     public const float LastingAreaReach = 2f;
 
@@ -59,7 +58,6 @@ public static class SkillEffects
     private static readonly Colour[] Flame = [Colour.Hex("#FFB030"), Colour.Hex("#FF5010"), Colour.Hex("#B01A0A").WithAlpha(0)];
     private static readonly Colour[] Blood = [Colour.Hex("#FF5060"), Colour.Hex("#E01030"), Colour.Hex("#8A0A2A").WithAlpha(0)];
     private static readonly Colour[] Frost = [Colour.Hex("#80E0FF"), Colour.Hex("#40A8F0"), Colour.Hex("#2A6AD0").WithAlpha(0)];
-    private static readonly Colour[] Smoke = [Colour.Hex("#A890E0"), Colour.Hex("#7A60C0"), Colour.Hex("#4A3A88").WithAlpha(0)];
 
     public static IReadOnlyList<EffectRecipe> All { get; } = [.. HeroEffects(), .. PetEffects(), .. BossEffects()];
 
@@ -265,42 +263,6 @@ public static class SkillEffects
 
     private static IEnumerable<EffectRecipe> PetEffects()
     {
-        // Avatars: smoke swirls about the caster and puffs on the ring where its avatars appear.
-        yield return new("fenshen01", Source)
-        {
-            Held = true,
-            StopAction = StopAction.None,
-            Duration = 1.5f,
-            Burst = 120,
-            Shape = ParticleShape.Ring,
-            Radius = SummonReach,
-            Lifetime = new(0.5f, 0.8f),
-            Speed = new(0f, 0.2f),
-            Size = new(0.3f, 0.45f),
-            Gravity = -0.5f,
-            Colours = Smoke,
-            Sizes = [0.4f, 1f, 0.3f],
-            Layers = [new("swirl", Source) { Burst = 40, Rate = 40, Shape = ParticleShape.Ring, Radius = 0.8f, Lifetime = new(0.5f, 0.8f), Speed = new(0.3f, 0.6f), Size = new(0.35f, 0.5f), Gravity = -1f, Colours = Smoke }],
-        };
-        // Summoning imps: a violet circle on the ground at the reach they appear within, motes rising from it.
-        yield return new("zhaohuan01", Source)
-        {
-            Held = true,
-            Looping = true,
-            StopAction = StopAction.None,
-            Duration = 1f,
-            Burst = 100,
-            Rate = 160,
-            Shape = ParticleShape.Ring,
-            Radius = SummonReach,
-            Lifetime = new(0.5f, 0.7f),
-            Speed = new(0f, 0.05f),
-            Size = new(0.25f, 0.35f),
-            Gravity = -0.4f,
-            Space = SimulationSpace.Local,
-            Colours = Violet,
-            Layers = [new("core", Source) { Burst = 10, Rate = 30, Shape = ParticleShape.Circle, Radius = 1.2f, Lifetime = new(0.5f, 0.9f), Speed = new(0f, 0.1f), Size = new(0.2f, 0.3f), Gravity = -1.2f, Space = SimulationSpace.Local, Colours = Violet }],
-        };
         // Spell wards: violet runes against magic, steel-grey plates against blows, circling the caster.
         yield return Ward("mofamianyi", Violet);
         yield return Ward("wulimianyi", [Colour.Hex("#F4F8FF"), Colour.Hex("#A8BCD8"), Colour.Hex("#5A6A88").WithAlpha(0)]) with { Size = new(0.35f, 0.5f) };
@@ -310,15 +272,15 @@ public static class SkillEffects
             Held = true,
             StopAction = StopAction.None,
             Duration = 0.6f,
-            Burst = 50,
+            Burst = 70,
             Shape = ParticleShape.Sphere,
-            Radius = 0.2f,
+            Radius = 0.6f,
             Lifetime = new(0.3f, 0.5f),
-            Speed = new(2f, 3.5f),
-            Size = new(0.25f, 0.4f),
+            Speed = new(3.5f, 5.5f),
+            Size = new(0.35f, 0.5f),
             Colours = Arcane,
             Sizes = [1f, 0.2f],
-            Layers = [new("flash", Source) { Burst = 1, Shape = ParticleShape.Point, Lifetime = new(0.2f), Speed = new(0f), Size = new(1.6f), Colours = [Colour.White, Colour.Hex("#9AA8FF").WithAlpha(0)], Sizes = [0.4f, 1.2f] }],
+            Layers = [new("flash", Source) { Burst = 1, Shape = ParticleShape.Point, Lifetime = new(0.2f), Speed = new(0f), Size = new(2.4f), Colours = [Colour.White, Colour.Hex("#9AA8FF").WithAlpha(0)], Sizes = [0.4f, 1.2f] }],
         };
         // A spell on a group: a blue wave out to the reach of the sector it hurts.
         yield return new("fashuqunti", Source)
@@ -383,13 +345,13 @@ public static class SkillEffects
             Looping = true,
             StopAction = StopAction.None,
             Duration = 1f,
-            Burst = 20,
-            Rate = 50,
+            Burst = 40,
+            Rate = 110,
             Shape = ParticleShape.Ring,
             Radius = 0.6f,
             Lifetime = new(0.6f, 0.9f),
             Speed = new(0f, 0.1f),
-            Size = new(0.18f, 0.28f),
+            Size = new(0.25f, 0.38f),
             Gravity = -1.6f,
             Space = SimulationSpace.Local,
             Colours = Heal,
@@ -501,14 +463,14 @@ public static class SkillEffects
             Looping = true,
             StopAction = StopAction.None,
             Duration = 0.4f,
-            Burst = 90,
-            Rate = 100,
+            Burst = 160,
+            Rate = 300,
             Shape = ParticleShape.Ring,
             Radius = SweepReach,
             Arc = 180,
             Lifetime = new(0.3f, 0.4f),
             Speed = new(0f, 0.1f),
-            Size = new(0.3f, 0.45f),
+            Size = new(0.4f, 0.55f),
             Space = SimulationSpace.Local,
             Colours = Blood,
             Sizes = [0.5f, 1f, 0.2f],
@@ -520,13 +482,13 @@ public static class SkillEffects
             Held = true,
             StopAction = StopAction.None,
             Duration = 2.5f,
-            Burst = 60,
-            Rate = 120,
+            Burst = 120,
+            Rate = 320,
             Shape = ParticleShape.Ring,
             Radius = BossCircle,
             Lifetime = new(0.3f, 0.4f),
-            Speed = new(-0.6f, -0.3f),
-            Size = new(0.25f, 0.35f),
+            Speed = new(-0.3f, -0.1f),
+            Size = new(0.35f, 0.5f),
             Colours = Blood,
             Layers =
             [
