@@ -16,7 +16,8 @@ public static class SkillEffects
     public static readonly Vector2 HitBoxHalf = new(Dressing.HitBoxScale.X * Hero.SkillBoxShare, Dressing.HitBoxScale.Z * Hero.SkillBoxShare);
     public static readonly Vector3 HitBoxAhead = new(0, 0, Dressing.HitBoxCentre.Z);
 
-    /// <summary>Reach of the pets' areas: the sector and the lasting area hurt within it.</summary>
+    /// <summary>Reach of the pets' and monsters' areas: imps and avatars land within it, the sector and the lasting area hurt within it.</summary>
+    public const float SummonReach = 2.5f;
     public const float SectorReach = 2.5f;
     public const float LastingAreaReach = 2f;
 
@@ -58,6 +59,7 @@ public static class SkillEffects
     private static readonly Colour[] Flame = [Colour.Hex("#FFB030"), Colour.Hex("#FF5010"), Colour.Hex("#B01A0A").WithAlpha(0)];
     private static readonly Colour[] Blood = [Colour.Hex("#FF5060"), Colour.Hex("#E01030"), Colour.Hex("#8A0A2A").WithAlpha(0)];
     private static readonly Colour[] Frost = [Colour.Hex("#80E0FF"), Colour.Hex("#40A8F0"), Colour.Hex("#2A6AD0").WithAlpha(0)];
+    private static readonly Colour[] Smoke = [Colour.Hex("#A890E0"), Colour.Hex("#7A60C0"), Colour.Hex("#4A3A88").WithAlpha(0)];
 
     public static IReadOnlyList<EffectRecipe> All { get; } = [.. HeroEffects(), .. PetEffects(), .. BossEffects()];
 
@@ -263,6 +265,42 @@ public static class SkillEffects
 
     private static IEnumerable<EffectRecipe> PetEffects()
     {
+        // Avatars: smoke swirls about the caster and puffs on the ring where its avatars appear.
+        yield return new("fenshen01", Source)
+        {
+            Held = true,
+            StopAction = StopAction.None,
+            Duration = 1.5f,
+            Burst = 120,
+            Shape = ParticleShape.Ring,
+            Radius = SummonReach,
+            Lifetime = new(0.5f, 0.8f),
+            Speed = new(0f, 0.2f),
+            Size = new(0.3f, 0.45f),
+            Gravity = -0.5f,
+            Colours = Smoke,
+            Sizes = [0.4f, 1f, 0.3f],
+            Layers = [new("swirl", Source) { Burst = 40, Rate = 40, Shape = ParticleShape.Ring, Radius = 0.8f, Lifetime = new(0.5f, 0.8f), Speed = new(0.3f, 0.6f), Size = new(0.35f, 0.5f), Gravity = -1f, Colours = Smoke }],
+        };
+        // Summoning imps: a violet circle on the ground at the reach they appear within, motes rising from it.
+        yield return new("zhaohuan01", Source)
+        {
+            Held = true,
+            Looping = true,
+            StopAction = StopAction.None,
+            Duration = 1f,
+            Burst = 100,
+            Rate = 160,
+            Shape = ParticleShape.Ring,
+            Radius = SummonReach,
+            Lifetime = new(0.5f, 0.7f),
+            Speed = new(0f, 0.05f),
+            Size = new(0.25f, 0.35f),
+            Gravity = -0.4f,
+            Space = SimulationSpace.Local,
+            Colours = Violet,
+            Layers = [new("core", Source) { Burst = 10, Rate = 30, Shape = ParticleShape.Circle, Radius = 1.2f, Lifetime = new(0.5f, 0.9f), Speed = new(0f, 0.1f), Size = new(0.2f, 0.3f), Gravity = -1.2f, Space = SimulationSpace.Local, Colours = Violet }],
+        };
         // Spell wards: violet runes against magic, steel-grey plates against blows, circling the caster.
         yield return Ward("mofamianyi", Violet);
         yield return Ward("wulimianyi", [Colour.Hex("#F4F8FF"), Colour.Hex("#A8BCD8"), Colour.Hex("#5A6A88").WithAlpha(0)]) with { Size = new(0.35f, 0.5f) };

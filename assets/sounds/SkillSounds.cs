@@ -1,7 +1,7 @@
 namespace Pinebrake.Assets;
 
 /// <summary>The skills' sounds by the names their rows give: one for each of the heroine's six kinds (all variants of a kind
-/// share it) and one for each pet kind.</summary>
+/// share it) and one for each pet and monster kind.</summary>
 public static class SkillSounds
 {
     /// <summary>The name of hero kind <paramref name="kind"/>'s sound.</summary>
@@ -18,6 +18,8 @@ public static class SkillSounds
         yield return new(Hero(4), false, Dash);
         yield return new(Hero(5), false, CatRain);
         yield return new(Hero(6), false, Change);
+        yield return new(Common(1), false, () => Puffs(3, 700, 101));
+        yield return new(Common(2), false, Summon);
         yield return new(Common(3), false, () => Shimmer(660, 0.7f));
         yield return new(Common(4), false, () => Ward(440, 111));
         yield return new(Common(5), false, () => Ward(220, 121));
@@ -108,6 +110,31 @@ public static class SkillSounds
         s.Tone(0.6f, 0.4f, 120, 45, Wave.Sine, 0.9f, 0.003f, 0.3f);
         foreach (float hz in new[] { 784f, 987.8f, 1174.7f })
             s.Tone(0.6f, 0.8f, hz, hz, Wave.Sine, 0.15f, 0.01f, 0.6f);
+        s.Normalise(Sounds.Headroom);
+        return s;
+    }
+
+    /// <summary>Soft puffs of smoke, one for each avatar.</summary>
+    private static Synth Puffs(int count, float hz, uint seed)
+    {
+        var s = new Synth(0.3f + count * 0.15f);
+        for (int i = 0; i < count; i++)
+        {
+            float at = i * 0.15f;
+            s.Noise(at, 0.25f, 0.3f, 0.05f, 0.7f, 0.01f, 0.2f, seed + (uint)i);
+            s.Tone(at, 0.2f, hz + 80 * i, (hz + 80 * i) * 0.6f, Wave.Sine, 0.2f, 0.01f, 0.15f);
+        }
+        s.Normalise(Sounds.Headroom * 0.9f);
+        return s;
+    }
+
+    /// <summary>A low rising drone with a gong: something called up from below.</summary>
+    private static Synth Summon()
+    {
+        var s = new Synth(1.2f);
+        s.Tone(0, 1f, 80, 160, Wave.Saw, 0.25f, 0.3f, 0.4f);
+        s.Tone(0, 1f, 160, 320, Wave.Sine, 0.3f, 0.3f, 0.4f);
+        s.Tone(0.6f, 0.6f, 330, 320, Wave.Triangle, 0.3f, 0.005f, 0.5f);
         s.Normalise(Sounds.Headroom);
         return s;
     }
