@@ -13,13 +13,23 @@ internal static class HeroSkillEffects
     public const float TickStep = 0.1f;
 
     /// <summary>A ready effect object of <paramref name="asset"/>, joined to her running skills and to the cast's keeping.</summary>
+    /// <remarks>An asset the bundles lack is logged and stood in for by an empty object of its name, so that the cast still
+    /// runs its course and ends.</remarks>
     public static SceneObject Take(string asset, Hero hero, CastScope cast)
     {
-        var effect = Stockroom.GetInstance(asset);
+        var effect = ObjectPool.global.Pull(asset) ?? MakeEffect(asset);
         effect.SetActive(true);
         hero.skillObj.Add(effect);
         cast.Own(effect);
         return effect;
+    }
+
+    private static SceneObject MakeEffect(string asset)
+    {
+        if (Stockroom.HasAsset(asset))
+            return Stockroom.Instantiate(asset);
+        Log.Error("找不到技能特效: " + asset);
+        return new SceneObject(asset);
     }
 
     /// <summary>Puts <paramref name="effect"/> at the world position and rotation of <paramref name="at"/>, with no parent.</summary>
