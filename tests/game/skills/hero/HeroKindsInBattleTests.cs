@@ -138,7 +138,11 @@ public sealed class HeroKindsInBattleTests : IClassFixture<StockroomBakedTests.B
         var effects = new List<SceneObject>();
         driver.Run(IntoTheCast);
         Collect(hero, effects);
-        Assert.Equal(ActorStatus.Skill, hero.status);
+        // The shield plays no clip: what a cut ends is its effect on her.
+        if (cast is ShieldSkillItem)
+            Assert.Single(effects, e => e.Exists);
+        else
+            Assert.Equal(ActorStatus.Skill, hero.status);
 
         switch (interruption)
         {
