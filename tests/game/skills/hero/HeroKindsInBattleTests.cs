@@ -22,6 +22,7 @@ public sealed class HeroKindsInBattleTests : IClassFixture<StockroomBakedTests.B
     private const double Afterwards = 3;
     private const double CastTimeout = 20;
     private const double Settle = 0.2;
+    private const float HeroSkillEffectsTick = 0.1f;
     private const int BossLevel = 3;
     private const string ShippedSound = "1002";
 
@@ -58,6 +59,15 @@ public sealed class HeroKindsInBattleTests : IClassFixture<StockroomBakedTests.B
         bool damages = skillId / 1000 != SkillTypeEnum.SHIELD + 500;
         Assert.Equal([damages ? "every hit is her ability power times the row's bonus, and lands" : "no hit, her buff on her",
             "called back once, not cut short", "effects gone", "agent on", "own look", "not held by a skill"], seen);
+    }
+
+    [Theory]
+    [InlineData(1.5f, "second 3, shake 6, walk 11, look back 16")]
+    [InlineData(1f, "second 3, shake 6, look back 11")]
+    public void TheTransformationRunsItsStepsOnItsTicks(float destroyTime, string expected)
+    {
+        var seen = FreshStatics.Run(typeof(HeroKindsInBattleTests), nameof(Transformation), baked.App, destroyTime) as string;
+        Assert.Equal(expected, seen);
     }
 
     [Theory]
@@ -185,6 +195,46 @@ public sealed class HeroKindsInBattleTests : IClassFixture<StockroomBakedTests.B
             seen.Add("not held by a skill");
         return seen.ToArray();
     });
+
+    // Frame by frame, the tick of the transformation's timer at which each of its steps shows.
+    private static string Transformation(string app, float destroyTime) => string.Join(", ", InGame(app, false, (driver, map, hero) =>
+    {
+        const int TurnedId = 506001;
+        SkillConfig.Get(TurnedId).destroyTime = destroyTime;
+        driver.RunUntil(() => hero.canReleaseSkill && !map.passRunning, FightTimeout, "a moment she may cast");
+        var (cast, _) = Cast(map, hero, TurnedId);
+        var turned = Assert.IsType<TurnedSkillItem>(cast);
+        Assert.Equal(ActorMaterial.bianshen, hero.material);
+        var steps = new List<string>();
+        bool shaken = false, walked = false;
+        float lastShake = CameraController.shakeTime;
+        int ticks = 0;
+        double waited = 0;
+        while (hero.material != ActorMaterial.None && waited < CastTimeout)
+        {
+            driver.Step();
+            waited += GameDriver.FrameSeconds;
+            // Each tick while time is left adds 0.1 to the effect's age; the one that finds none left gives her look back.
+            int k = (int)MathF.Round(turned.timeShake / HeroSkillEffectsTick);
+            if (turned.BuffObj != null && steps.Count == 0)
+                steps.Add("second " + k);
+            if (!shaken && CameraController.shakeTime > lastShake && CameraController.shakeTime == TurnedSkillItem.ShakeTime
+                && CameraController.shakeAmout == TurnedSkillItem.ShakeAmount)
+            {
+                shaken = true;
+                steps.Add("shake " + k);
+            }
+            lastShake = CameraController.shakeTime;
+            if (!walked && hero.status == ActorStatus.MoveToDestination)
+            {
+                walked = true;
+                steps.Add("walk " + k);
+            }
+            ticks = k;
+        }
+        steps.Add("look back " + (ticks + 1));
+        return steps.ToArray();
+    }));
 
     private static string[] InGame(string app, bool atTheBossFloor, Func<GameDriver, Map, Hero, string[]> body)
     {
