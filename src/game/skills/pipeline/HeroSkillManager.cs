@@ -4,7 +4,15 @@ namespace Pinebrake.Game;
 public static class HeroSkillManager
 {
     /// <summary>The kinds by <see cref="SkillConfig.type"/>; a type without an entry casts nothing.</summary>
-    public static readonly Dictionary<int, Func<HeroBaseSkillItem>> Kinds = new();
+    public static readonly Dictionary<int, Func<HeroBaseSkillItem>> Kinds = new()
+    {
+        [SkillTypeEnum.THREEBATTER] = static () => new ThreeBatterSkillItem(),
+        [SkillTypeEnum.HIT] = static () => new HitSkillItem(),
+        [SkillTypeEnum.SHIELD] = static () => new ShieldSkillItem(),
+        [SkillTypeEnum.FLAAHHIT] = static () => new FlashHitSkillItem(),
+        [SkillTypeEnum.CATRAIN] = static () => new CatRainSkillItem(),
+        [SkillTypeEnum.TURNED] = static () => new TurnedSkillItem(),
+    };
 
     /// <summary>The last item launched with auto set.</summary>
     public static HeroBaseSkillItem? currentSkillItem;
