@@ -64,6 +64,11 @@ public static class BuffEffects
             Lifetime = new(0.45f, 0.7f), Speed = new(0f, 0.1f), Size = new(0.35f, 0.55f), Gravity = -4f, Space = SimulationSpace.Local, Colours = Rage,
             Sizes = [0.5f, 1f, 0.2f],
         },
+        // Skill wards: on a monster, violet runes circling it against spells, or steel plates turning about it against blows;
+        // on the heroine, a green bubble of motes while her life shield holds.
+        Ward("Buff5201Bm", [Colour.Hex("#F0D8FF"), Colour.Hex("#B070FF"), Colour.Hex("#6A2FD0").WithAlpha(0)], 0.8f),
+        Ward("Buff5202Bm", [Colour.Hex("#E8F4FF"), Colour.Hex("#8FB8E0"), Colour.Hex("#4A6A90").WithAlpha(0)], 0.8f) with { Size = new(0.3f, 0.4f), Gravity = 0f },
+        Ward("Buff5211A", [Colour.Hex("#E8FFE0"), Colour.Hex("#7CEB8A"), Colour.Hex("#2FBF5A").WithAlpha(0)], 0.7f) with { Shape = ParticleShape.Sphere, Gravity = -0.3f },
         // The outright kill, on the UI over the victim: a white flash and a spray of red shards.
         new("miaosha", Source)
         {
@@ -72,4 +77,24 @@ public static class BuffEffects
             Layers = [new("flash", Source) { Burst = 1, Shape = ParticleShape.Point, Lifetime = new(0.18f), Speed = new(0f), Size = new(2.2f), Colours = [Colour.White, Colour.White.WithAlpha(0)], Sizes = [0.5f, 1.3f] }],
         },
     ];
+
+    /// <summary>A held ward about its bearer: motes rising from a ring about its feet.</summary>
+    private static EffectRecipe Ward(string name, Colour[] colours, float radius) => new(name, Source)
+    {
+        Held = true,
+        Looping = true,
+        StopAction = StopAction.None,
+        Duration = 1f,
+        Burst = 16,
+        Rate = 40,
+        Shape = ParticleShape.Ring,
+        Radius = radius,
+        Lifetime = new(0.5f, 0.8f),
+        Speed = new(0.05f, 0.2f),
+        Size = new(0.18f, 0.28f),
+        Gravity = -0.4f,
+        Space = SimulationSpace.Local,
+        Colours = colours,
+        Sizes = [0.4f, 1f, 0.2f],
+    };
 }
