@@ -58,7 +58,7 @@ public sealed partial class Baker
             Pair(world.SceneName, bundle);
             Pair(world.SceneName + WorldScene.NavMeshSuffix, bundle);
         }
-        foreach (var (effects, bundle) in new[] { (SwordEffects.All, Catalogue.EffectBundle), (BattleEffects.All, Catalogue.BattleEffectBundle), (BuffEffects.All, Catalogue.BattleEffectBundle) })
+        foreach (var (effects, bundle) in new[] { (SwordEffects.All, Catalogue.EffectBundle), (BattleEffects.All, Catalogue.BattleEffectBundle), (BuffEffects.All, Catalogue.BattleEffectBundle), (SkillEffects.All, Catalogue.SkillEffectBundle) })
         {
             content.Effects.AddRange(effects);
             EffectTemplates.Add(Bundle(bundle), effects);
@@ -79,7 +79,7 @@ public sealed partial class Baker
             Bundle(bundle).AddData(name, new Font { Family = family });
             Pair(name, bundle);
         }
-        foreach (var sound in Sounds.All.Concat(BattleSounds.All()))
+        foreach (var sound in Sounds.All.Concat(BattleSounds.All()).Concat(SkillSounds.All()))
         {
             var synth = sound.Make();
             content.Sounds[sound.Name] = "sounds/Sounds.cs";
@@ -115,7 +115,10 @@ public sealed partial class Baker
 
         content.References.AddRange(BattleSounds.TableReferences(Path.Combine(tables, BattleSounds.TableFile)));
         if (Directory.Exists(tables))
+        {
             content.References.AddRange(TableIcons.References(tables));
+            content.References.AddRange(SkillAssets.References(tables));
+        }
         ContentCheck.RunAll(content);
         return WriteOut(bundleDir, resourceDir, bundles, pairs, resources);
     }

@@ -11,6 +11,7 @@ public static class Catalogue
     public const string SoundBundle = "sound/sound.ab";
     public const string EffectBundle = "effect/sword.ab";
     public const string BattleEffectBundle = "effect/battle.ab";
+    public const string SkillEffectBundle = "effect/skill.ab";
     public const string ManifestBundle = "StreamingAssets";
     public const string ManifestAsset = "AssetBundleManifest";
     public const string PairsFile = "StockroomPairs.json";
@@ -31,6 +32,8 @@ public static class Catalogue
     public const string TxtsAtlas = "TxtsAtlas";
     /// <summary>Icons of the buff rows.</summary>
     public const string BuffAtlas = "BuffAtlas";
+    /// <summary>Icons of the skill rows: one for each hero kind, and a mark for each variant.</summary>
+    public const string SkillAtlas = "SkillAtlas";
     /// <summary>Icons of the item rows.</summary>
     public const string ItemAtlas = "ItemAtlas";
     /// <summary>One icon for each line of each type of equipment; all stars of a line share it.</summary>
@@ -101,6 +104,7 @@ public static class Catalogue
         (IconsAtlas, "sprites/icons", "ui/iconsatlas.ab"),
         (TxtsAtlas, "sprites/txts", "ui/txtsatlas.ab"),
         (BuffAtlas, "sprites/buffs", "ui/buffatlas.ab"),
+        (SkillAtlas, "sprites/skills", "ui/skillatlas.ab"),
         (EquipmentIconAtlas, "sprites/equipment", "ui/equipmenticonatlas.ab"),
         (ItemAtlas, "sprites/items", "ui/itematlas.ab"),
         ("Atlas_Loading", "sprites/loading", "ui/atlas_loading.ab"),

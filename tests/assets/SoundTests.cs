@@ -6,7 +6,7 @@ namespace Pinebrake.Tests.Assets;
 /// <summary>Synthesised sounds keep headroom, start and end softly, and the tune loops without a click.</summary>
 public sealed class SoundTests
 {
-    private static readonly SoundRecipe[] Every = [.. Sounds.All, .. BattleSounds.All()];
+    private static readonly SoundRecipe[] Every = [.. Sounds.All, .. BattleSounds.All(), .. SkillSounds.All()];
 
     public static TheoryData<string> Names => new(Every.Select(s => s.Name));
 

@@ -17,6 +17,6 @@ public sealed class Content
     /// <summary>Screens as built, before they are stored: the template's name, the recipe's file and the root.</summary>
     public List<(string Name, string Source, SceneObject Root)> Screens { get; } = [];
 
-    /// <summary>Who names what: the source file, the kind ("model", "sound", "sprite") and the asset name.</summary>
+    /// <summary>Who names what: the source file, the kind ("model", "sound", "sprite", "effect") and the asset name.</summary>
     public List<(string Source, string Kind, string Name)> References { get; } = [];
 }

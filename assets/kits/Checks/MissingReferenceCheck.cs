@@ -1,6 +1,6 @@
 namespace Pinebrake.Assets;
 
-/// <summary>Every model, sound and sprite that content names must have been baked.</summary>
+/// <summary>Every model, sound, sprite and effect that content names must have been baked.</summary>
 public sealed class MissingReferenceCheck : ContentCheck
 {
     public override IEnumerable<string> Run(Content content)
@@ -12,6 +12,7 @@ public sealed class MissingReferenceCheck : ContentCheck
                 "model" => content.Models.ContainsKey(name),
                 "sound" => content.Sounds.ContainsKey(name),
                 "sprite" => content.Sprites.ContainsKey(name),
+                "effect" => content.Effects.Any(e => e.Name == name),
                 _ => false,
             };
             if (!found)

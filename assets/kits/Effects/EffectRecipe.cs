@@ -21,6 +21,18 @@ public sealed record EffectRecipe(string Name, string Source)
     /// <summary>Height of a layer's emitter above the effect's origin (the first emitter sits on the origin).</summary>
     public float Lift { get; init; }
 
+    /// <summary>Where a layer's emitter sits from the effect's origin, besides its <see cref="Lift"/>.</summary>
+    public System.Numerics.Vector3 Offset { get; init; }
+
+    /// <summary>Half sizes across and ahead of a Rectangle shape.</summary>
+    public System.Numerics.Vector2 Extents { get; init; } = System.Numerics.Vector2.One;
+
+    /// <summary>Seconds into each cycle at which <see cref="Burst"/> particles leave; by default one burst at the start.</summary>
+    public float[] BurstTimes { get; init; } = [0f];
+
+    /// <summary>When above 0, the effect's origin carries a trigger sphere of this radius, the reach of the area it marks.</summary>
+    public float TriggerRadius { get; init; }
+
     /// <summary>Whether particles stay where they were born (world) or move with the effect (local).</summary>
     public SimulationSpace Space { get; init; } = SimulationSpace.World;
 
@@ -45,11 +57,17 @@ public sealed record EffectRecipe(string Name, string Source)
     {
         var root = new SceneObject(Name);
         Emitter(root);
+        if (TriggerRadius > 0)
+        {
+            var area = root.AddComponent<SphereCollider>();
+            area.Radius = TriggerRadius;
+            area.IsTrigger = true;
+        }
         for (int i = 0; i < Layers.Length; i++)
         {
             var layer = Layers[i] with { Looping = Looping, Duration = Duration, StopAction = StopAction.None };
             var holder = new SceneObject($"Layer{i + 1}", root.Transform);
-            holder.Transform.LocalPosition = new System.Numerics.Vector3(0, layer.Lift, 0);
+            holder.Transform.LocalPosition = layer.Offset + new System.Numerics.Vector3(0, layer.Lift, 0);
             layer.Emitter(holder);
         }
         return root;
@@ -61,12 +79,13 @@ public sealed record EffectRecipe(string Name, string Source)
         system.Duration = Duration;
         system.Looping = Looping;
         system.PlayOnAwake = true;
-        system.Bursts = Burst > 0 ? [new ParticleBurst(0, Burst)] : [];
+        system.Bursts = Burst > 0 ? [.. BurstTimes.Select(t => new ParticleBurst(t, Burst))] : [];
         system.EmissionRate = Rate;
         system.Arc = Arc;
         system.Angle = Angle;
         system.Shape = Shape;
         system.Radius = Radius;
+        system.Extents = Extents;
         system.StartLifetime = Lifetime;
         system.StartSpeed = Speed;
         system.StartSize = Size;

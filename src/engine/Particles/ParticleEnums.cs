@@ -13,6 +13,8 @@ public enum ParticleShape
     Circle,
     /// <summary>From the edge of a circle of the radius, outwards along the ground.</summary>
     Ring,
+    /// <summary>From the edge of a rectangle of half sizes <see cref="ParticleSystem.Extents"/>, outwards along the ground.</summary>
+    Rectangle,
 }
 
 /// <summary>Whether live particles move with their object (local) or stay where they were emitted (world).</summary>

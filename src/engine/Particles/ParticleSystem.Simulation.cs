@@ -111,9 +111,22 @@ public sealed partial class ParticleSystem
                 return (flat * Radius * MathF.Sqrt((float)random.NextDouble()), flat);
             case ParticleShape.Ring:
                 return (flat * Radius, flat);
+            case ParticleShape.Rectangle:
+                return RectanglePoint();
             default:
                 return (Vector3.Zero, RandomDirection());
         }
+    }
+
+    /// <summary>A point spread evenly along the rectangle's edge, leaving straight out of its side.</summary>
+    private (Vector3 Position, Vector3 Direction) RectanglePoint()
+    {
+        float x = Extents.X, z = Extents.Y;
+        float along = (float)random.NextDouble() * 2f * (x + z);
+        float side = (float)random.NextDouble() < 0.5f ? -1f : 1f;
+        if (along < 2f * x)
+            return (new Vector3(along - x, 0f, side * z), new Vector3(0f, 0f, side));
+        return (new Vector3(side * x, 0f, along - 2f * x - z), new Vector3(side, 0f, 0f));
     }
 
     private Vector3 RandomDirection()

@@ -39,6 +39,9 @@ public sealed partial class ParticleSystem : Renderer
     public ParticleShape Shape = ParticleShape.Cone;
     public float Radius = 0.1f;
 
+    /// <summary>Half sizes across (X) and ahead (Z) of the Rectangle shape.</summary>
+    public Vector2 Extents = Vector2.One;
+
     /// <summary>Half-angle of the cone in degrees.</summary>
     public float Angle = 25f;
 

@@ -116,4 +116,34 @@ public sealed class ParticleTests : IDisposable
             Assert.Equal(0.5f, batch.Vertices[q * 4 + 2].Position.X - batch.Vertices[q * 4].Position.X, 3);
         }
     }
+
+    [Fact]
+    public void ARectangleStartsParticlesAlongItsWholeEdge()
+    {
+        var o = new SceneObject("Box");
+        var p = o.AddComponent<ParticleSystem>();
+        p.PlayOnAwake = false;
+        p.Shape = ParticleShape.Rectangle;
+        p.Extents = new Vector2(1.5f, 3f);
+        p.StartSpeed = new FloatRange(0f);
+        p.MaxParticles = 400;
+        p.Emit(400);
+        f.Frame();
+        var batch = p.BuildBatch(Vector3.UnitX, Vector3.UnitY, new Vector3(0, 0, -10));
+        int across = 0, along = 0;
+        for (int q = 0; q < 400; q++)
+        {
+            var c = (batch.Vertices[q * 4].Position + batch.Vertices[q * 4 + 2].Position) * 0.5f;
+            bool onEnd = MathF.Abs(MathF.Abs(c.Z) - 3f) < 1e-3f && MathF.Abs(c.X) <= 1.5001f;
+            bool onSide = MathF.Abs(MathF.Abs(c.X) - 1.5f) < 1e-3f && MathF.Abs(c.Z) <= 3.0001f;
+            Assert.True(onEnd || onSide, $"particle at {c} is off the edge");
+            if (onEnd)
+                across++;
+            else
+                along++;
+        }
+        // Spread by length: the long sides (12 of the 18 units of edge) take about two thirds.
+        Assert.InRange(along / 400f, 0.55f, 0.78f);
+        Assert.True(across > 0);
+    }
 }

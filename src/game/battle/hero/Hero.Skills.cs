@@ -9,7 +9,7 @@ public sealed partial class Hero
     public const float RoundSkillRadius = 3.6f;
 
     /// <summary>The share of the hit box's scale that counts as its half extents.</summary>
-    private const float SkillBoxShare = 0.9f;
+    public const float SkillBoxShare = 0.9f;
 
     /// <summary>Status <see cref="ActorStatus.Skill"/>; the fight items call it when a skill starts.</summary>
     public void Skill() => SwitchStatus(ActorStatus.Skill);
