@@ -44,7 +44,7 @@ public sealed class PetSkillFaultTests : IClassFixture<StockroomBakedTests.Baked
         var immune = f.Monster(Vector3.Zero);
         f.Cast(Immunity, PetSkillFight.Caster(immune), f.Hero);
         var worn = f.Monster(new Vector3(0, 0, 4));
-        f.Cast(Single, f.PetCaster(new Vector3(0, 0, 2), PetLevel), worn);
+        f.Cast(LongSingle(), f.PetCaster(new Vector3(0, 0, 2), PetLevel), worn);
         Assert.Equal(1, immune.damageState);
         var immuneModel = immune.SceneObject;
         var wornModel = worn.SceneObject;
@@ -74,6 +74,20 @@ public sealed class PetSkillFaultTests : IClassFixture<StockroomBakedTests.Baked
         Assert.Empty(PetSkillFight.Named(wornModel.Transform, single));
         Assert.All(next, m => Assert.Equal(m.HealthPoint, m.hp));
         f.Rig.NoErrors();
+    }
+
+    // The shipped single effect, kept long enough to outlast the death of the monster that wears it.
+    private static int LongSingle()
+    {
+        const int Id = 799701;
+        const float Long = 20f;
+        var row = MonsterSkillConfig.Get(Single);
+        MonsterSkillConfig.dictionary[Id] = new MonsterSkillConfig
+        {
+            id = Id, type = row.type, targetType = row.targetType, effect = row.effect, destroyTime = Long, cd = row.cd,
+            maxAttackRange = row.maxAttackRange,
+        };
+        return Id;
     }
 
     private static void CasterGone(string app)
