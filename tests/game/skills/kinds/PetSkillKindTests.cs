@@ -165,6 +165,11 @@ public sealed class PetSkillKindTests : IClassFixture<StockroomBakedTests.Baked>
                     var area = cast.magicObj!.GetComponent<RangSkillItem>()!;
                     float blow = PetSkillFight.PetDamage(rowId, PetLevel);
                     Assert.Equal(blow, area.damage, 3);
+                    var caster = f.Monster(new Vector3(-8, 0, 0));
+                    var own = (SpellGroupDotDamageSkillItem)f.Cast(rowId, PetSkillFight.Caster(caster), target);
+                    Assert.Equal(PetSkillFight.MonsterDamage(caster.AttackDamage, f.Rig.Map.level),
+                        own.magicObj!.GetComponent<RangSkillItem>()!.damage, 2);
+                    own.magicObj.Destroy();
                     Assert.Equal(target.Transform.Position, cast.magicObj.Transform.Position);
                     f.Seconds(2.6);
                     float lost = target.HealthPoint - target.hp;
@@ -192,6 +197,17 @@ public sealed class PetSkillKindTests : IClassFixture<StockroomBakedTests.Baked>
                     var stuns = target.GetComponent<BuffableEntity>()!.CurrentBuffs.Where(b => b.cfg.StatusID == row.skillBuff).ToList();
                     Assert.Equal(2, stuns.Count);
                     Assert.Contains(stuns, b => b.obj == near.SceneObject);
+
+                    // A monster aims at the heroine: the box is at her, the stun comes from her, and the blow is a monster's,
+                    // on the caster's own attack while no boss is called.
+                    var caster = f.Monster(new Vector3(-6, 0, -10));
+                    var byHer = f.Monster(new Vector3(1, 0, -10));
+                    f.Cast(rowId, PetSkillFight.Caster(caster), f.Hero);
+                    f.Seconds(0.8);
+                    float monsterBlow = PetSkillFight.MonsterDamage(caster.AttackDamage, f.Rig.Map.level);
+                    Assert.Equal(byHer.HealthPoint - monsterBlow, byHer.hp, 1);
+                    Assert.Equal(caster.HealthPoint, caster.hp);
+                    Assert.Contains(f.Hero.GetComponent<BuffableEntity>()!.CurrentBuffs, b => b.obj == byHer.SceneObject);
                     break;
                 }
             case CommonSkillTypeEnum.LIFE_RECOVER:
