@@ -84,7 +84,12 @@ public sealed class PetSkillFaultTests : IClassFixture<StockroomBakedTests.Baked
         var row = MonsterSkillConfig.Get(Single);
         MonsterSkillConfig.dictionary[Id] = new MonsterSkillConfig
         {
-            id = Id, type = row.type, targetType = row.targetType, effect = row.effect, destroyTime = Long, cd = row.cd,
+            id = Id,
+            type = row.type,
+            targetType = row.targetType,
+            effect = row.effect,
+            destroyTime = Long,
+            cd = row.cd,
             maxAttackRange = row.maxAttackRange,
         };
         return Id;
