@@ -35,7 +35,7 @@ public static class DeathPanels
     private const float ItemCell = 260;
     private const float ItemDrop = -200;
     private const float ItemInset = 24;
-    private static readonly Vector2 CountBadge = new(150, 80);
+    private static readonly Vector2 CountBadge = new(150, 100);
     private const int CountTextSize = 56;
     private static readonly Vector2 DescSize = new(740, 190);
     private const float DescDrop = -480;

@@ -54,6 +54,8 @@ public sealed partial class Monster
             animDispatcher.OnEventDispatch -= AnimationEventHandler;
         OnHurt -= OnHurtHandler;
         GetComponent<CommonSKillInit>()?.DestroySelf();
+        // The fight item goes too, so that the pooled model does not carry this monster's skills to its next user.
+        GetComponent<CommonFightItem>()?.DestroySelf();
         if (GetComponent<BuffableEntity>() is { } buffs)
         {
             buffs.EndAll();

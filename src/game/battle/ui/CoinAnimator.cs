@@ -123,7 +123,8 @@ public sealed class CoinAnimator : Component
             Main.SaveCacheVO();
     }
 
-    private static void Credit(byte type, float coin)
+    /// <summary>Adds <paramref name="coin"/> of <paramref name="type"/> to the player record.</summary>
+    internal static void Credit(byte type, float coin)
     {
         var record = Global.PlayerVO;
         if (record == null)

@@ -43,6 +43,8 @@ public sealed partial class RewardMediator
             return;
         AudioController.Instance?.AudioPlay(TapSound);
         currentStage = 3;
+        // Taken before the item acts: an action may move the run on at once, and the next item's tap must stay open.
+        isClicked = true;
         var v = view;
         switch (currentType)
         {
@@ -99,8 +101,12 @@ public sealed partial class RewardMediator
                 Fly(v.DollVoucherIcon?.Transform, v.equipGoal);
                 dollVoucher = 0;
                 break;
+            default:
+                // No item (or a kind the screen does not know): the tap is taken, and the run goes on with what is pending,
+                // so that the screen closes and the rewards behind it get their turn.
+                Continue();
+                break;
         }
-        isClicked = true;
     }
 
     // Ten pieces fly from the amount block to the top bar and credit the amount as they arrive; the run goes on a second later.
@@ -112,7 +118,7 @@ public sealed partial class RewardMediator
             animator.Play(type, amount, FlightPieces, start, false, FlightLayer);
         else
             // Without the top bar there is nothing to fly to; the amount is still the player's.
-            Credit(type, amount);
+            CoinAnimator.Credit(type, amount);
         v.rebornCoinCon?.SetActive(false);
         v.StartRoutine(OnMoveComplete(AfterFlightSeconds));
     }
@@ -139,7 +145,8 @@ public sealed partial class RewardMediator
     public IEnumerator EqMoveToGoal(float delay)
     {
         yield return Wait.Seconds(delay);
-        MoveToGoal(view?.equipCon?.Transform, view?.equipGoal);
+        // A piece shown by itself has been bobbing: it stops before it flies.
+        Fly(view?.equipCon?.Transform, view?.equipGoal);
     }
 
     /// <summary>The pause after a currency flight, on real time, before the next item.</summary>
@@ -147,22 +154,5 @@ public sealed partial class RewardMediator
     {
         yield return Wait.RealSeconds(delay);
         Continue();
-    }
-
-    internal static void Credit(byte type, float amount)
-    {
-        var record = Global.PlayerVO;
-        switch (type)
-        {
-            case CoinAnimator.RebornCoin:
-                record.RebornCoin += amount;
-                break;
-            case CoinAnimator.Diamond:
-                record.Diamond += amount;
-                break;
-            case CoinAnimator.ScreenCoin:
-                record.Coin += amount;
-                break;
-        }
     }
 }

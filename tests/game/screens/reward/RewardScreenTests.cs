@@ -107,6 +107,12 @@ public sealed class RewardScreenTests : IClassFixture<StockroomBakedTests.Baked>
 
             world.Driver.RunUntil(() => screen.currentStage == 2, StepTimeout, "the coins");
             Assert.Equal("120", world.Driver.Text(Panel + "/Item/rebornCoinCon/AmountPill/rebornCoinText"));
+            // Every text the screen shows is laid out into glyphs: a label too small for its font draws nothing.
+            foreach (var text in screen.View!.SceneObject.GetComponentsInChildren<Text>())
+            {
+                if (text.SceneObject.ActiveInHierarchy && text.Value.Length > 0)
+                    Assert.True(text.LocalMesh.Count > 0, $"{text.SceneObject.Name} \"{text.Value}\" draws nothing");
+            }
             var kinds = TapThrough(world, screen);
 
             Assert.Equal([RewardMediator.KindCoin, RewardMediator.KindBox, RewardMediator.KindDiamond], kinds);
@@ -163,6 +169,21 @@ public sealed class RewardScreenTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.Equal(0f, icon.LocalPosition.X, 3);
             Assert.Equal(1f, icon.LocalScale.X, 3);
             Assert.Equal([RewardMediator.KindRevive], TapThrough(world, screen));
+
+            // A notice that presets no item: its tap moves the run on to what is pending, whose own tap is then taken, and
+            // the reward waiting behind it gets its turn.
+            float diamonds = record.Diamond;
+            bool called = false;
+            Send(new RewardData { tips = new TipsData { title = "排行榜", currentType = RewardMediator.KindNone }, coin = 3 }, null);
+            Send(new RewardData { diamond = 2 }, _ => called = true);
+            world.Run(0.1);
+            Assert.Equal((RewardMediator.KindNone, 2), (screen.currentType, screen.currentStage));
+            world.Driver.Tap(Take);
+            Assert.Equal(RewardMediator.KindCoin, screen.currentType);
+            Assert.Equal([RewardMediator.KindCoin, RewardMediator.KindDiamond], TapThrough(world, screen));
+            Assert.True(called);
+            Assert.Equal(coins + 13, record.Coin, 2);
+            Assert.Equal(diamonds + 2, record.Diamond, 2);
         }
     }
 

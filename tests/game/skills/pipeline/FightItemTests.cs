@@ -17,7 +17,18 @@ public sealed class FightItemTests
     [Fact]
     public void AMonsterAimingAtTheHeroineNeverCastsAndAKindThatNeverCompletesCastsEveryFrame() => Fresh(nameof(NoCastAndEveryFrame));
 
-    private static void Fresh(string scenario) => FreshStatics.Run(typeof(FightItemTests), scenario);
+    [Fact]
+    public void TheHeroinesDashTurnsThenMovesCallingBackEachFrameAndOnceAtTheEnd() => Fresh(nameof(Dash));
+
+    [Fact]
+    public void TwoPetsShareOneCountdownOfTheirWaitsAndItCountsTheFirstOnly() => Fresh(nameof(SharedCountdown));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACasterThatDiesOrGoesEndsItsCastsEffectsAndAll(bool monster) => Fresh(nameof(CasterGoes), monster);
+
+    private static void Fresh(string scenario, params object?[] args) => FreshStatics.Run(typeof(FightItemTests), scenario, args);
 
     internal static void Choice()
     {
@@ -125,5 +136,88 @@ public sealed class FightItemTests
         int lines = world.Logged.Count(l => l.Contains("释放了技能 -> 12", StringComparison.Ordinal));
         world.Run(1);
         Assert.Equal(lines + (int)(1 / SkillWorld.Step), world.Logged.Count(l => l.Contains("释放了技能 -> 12", StringComparison.Ordinal)));
+    }
+
+    internal static void Dash()
+    {
+        using var world = new SkillWorld();
+        var hero = world.Hero();
+        var fight = hero.GetComponent<HeroFightItem>()!;
+        var start = hero.Transform.Position;
+        var target = start + new Vector3(0f, 0f, 5f);
+        int frames = 0, ends = 0;
+        Actor? ended = null;
+
+        // Facing the point already, she needs no turn: the dash clip and the move start at once.
+        fight.MoveToAi(target, 15f, a => { ends++; ended = a; }, _ => frames++);
+        Assert.Equal(HeroFightItem.DashClip, hero.animationName);
+        world.Run(1);
+        Assert.Equal(1, ends);
+        Assert.Same(hero, ended);
+        // Five units at fifteen a second: a third of a second, some three frames of an eighth.
+        Assert.InRange(frames, 2, 4);
+        // The move steps a frame's way at a time, so it may end up to one step past the point.
+        Assert.True(Vector3.Distance(target, hero.Transform.Position) <= 15f * SkillWorld.Step);
+        Assert.False(MoveManager.moveList.ContainsKey(hero.SceneObject));
+    }
+
+    internal static void CasterGoes(bool monster)
+    {
+        using var world = new SkillWorld();
+        world.Hero();
+        CommonSkillManager.Kinds[ProbeCommonSkill.Type] = () => new ProbeCommonSkill();
+        SkillWorld.PetRow(600001, ProbeCommonSkill.Type, cd: 5f);
+        Actor caster;
+        if (monster)
+        {
+            var m = world.World.Monster(Vector3.Zero);
+            m.cfg!.skill = ["600001"];
+            m.SceneObject.AddComponent<CommonSKillInit>();
+            caster = m;
+        }
+        else
+        {
+            caster = world.Pet(Vector3.Zero, "600001");
+        }
+        var fight = caster.GetComponent<CommonFightItem>()!;
+        var cast = Assert.IsType<ProbeCommonSkill>(CommonSkillManager.Execute(fight.skillList[0], fight, null, null, null, null));
+        world.Run(0.5);
+        Assert.True(ProbeCommonSkill.ticks > 0);
+
+        if (caster is Monster dying)
+            dying.Die(false);
+        else
+            caster.SceneObject.Destroy();
+        world.Run(0.5);
+        int ticks = ProbeCommonSkill.ticks;
+        world.Run(1);
+        Assert.Equal(ticks, ProbeCommonSkill.ticks);
+        Assert.False(cast.effect!.Exists);
+        Assert.False(fight.Exists);
+        Assert.False(FrameManager.frameList.ContainsKey(fight));
+    }
+
+    internal static void SharedCountdown()
+    {
+        using var world = new SkillWorld();
+        world.Hero();
+        CommonSkillManager.Kinds[ProbeCommonSkill.Type] = () => new ProbeCommonSkill();
+        SkillWorld.PetRow(600001, ProbeCommonSkill.Type, cd: 2f);
+        var first = world.Pet(Vector3.Zero, "600001");
+        var second = world.Pet(new Vector3(0f, 0f, 2f), "600001");
+        var target = world.World.Monster(Vector3.UnitX);
+        first.attackTarget = target;
+        world.Frame();
+        second.attackTarget = target;
+        world.Frame();
+        var a = first.GetComponent<CommonFightItem>()!;
+        var b = second.GetComponent<CommonFightItem>()!;
+        Assert.Equal(2, ProbeCommonSkill.casts);
+
+        // The first pet's countdown holds the shared key: its wait runs out and it casts again, while the second's stays.
+        world.Run(2.25);
+        Assert.Equal(3, ProbeCommonSkill.casts);
+        Assert.Equal(2f, b.cdTime);
+        Assert.Equal(2f, a.cdTime);
     }
 }

@@ -19,6 +19,13 @@ internal sealed class SkillWorld : IDisposable
     {
         onLog = (_, text, _) => Logged.Add(text);
         Log.Logged += onLog;
+        // Damage numbers need the UI root, its layers and a main camera; the layers are made by hand.
+        var canvas = new SceneObject("Canvas(UIManager)", rect: true);
+        canvas.RectTransform.SizeDelta = new Vector2(1080, 2248);
+        UIMgr.root = canvas.RectTransform;
+        for (int i = 0; i < UIMgr.layers.Length; i++)
+            UIMgr.layers[i] = new SceneObject("Layer" + i, canvas.Transform, rect: true).RectTransform;
+        new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
     }
 
     /// <summary>Files a hero skill row.</summary>

@@ -32,6 +32,8 @@ public sealed partial class RewardPanel
             return;
         AudioController.Instance?.AudioPlay(RewardMediator.TapSound);
         currentStage = 3;
+        // Taken before the item acts: an item without a goal moves the run on at once, and the next item's tap must stay open.
+        isClicked = true;
         effect?.SetActive(false);
         switch (currentType)
         {
@@ -82,7 +84,6 @@ public sealed partial class RewardPanel
                 arousal = 0;
                 break;
         }
-        isClicked = true;
     }
 
     // The pieces fly from the amount block to the top bar and credit the amount as they arrive; the run goes on a second later.
@@ -94,7 +95,7 @@ public sealed partial class RewardPanel
         if (CoinAnimator.ins is { } animator)
             animator.Play(type, amount, RewardMediator.FlightPieces, start, false, RewardMediator.FlightLayer);
         else
-            RewardMediator.Credit(type, amount);
+            CoinAnimator.Credit(type, amount);
         rebornCoinCon?.SetActive(false);
         Invoke(nameof(OnMoveComplete), AfterFlightSeconds);
     }
