@@ -3,7 +3,7 @@ using Pinebrake.Engine;
 
 namespace Pinebrake.Assets;
 
-/// <summary>Draws a model, or the meadow with figures in it, from the game's camera angle into a PNG to look at.</summary>
+/// <summary>Draws a model, the meadow with figures in it, or an effect playing there, from the game's camera angle into a PNG to look at.</summary>
 public static class Previewer
 {
     private const int Width = 540;
@@ -54,6 +54,7 @@ public static class Previewer
         var forward = Vector3.Transform(Vector3.UnitZ, turn);
         var meshes = new List<MeshBuilder>();
         Vector3 eye;
+        Action<SoftwareRenderer>? lights = null;
         float fogStart = 60, fogEnd = 160;
         var faceCamera = Place.Turn(0, CameraEuler.Y + 180 - 25, 0);
         switch (subject)
@@ -91,9 +92,27 @@ public static class Previewer
                 fogStart = 22;
                 fogEnd = 80;
                 break;
+            case "effect":
+                {
+                    // The heroine on the meadow's first waypoint with monsters about her, and the effect as she would show it.
+                    var effectWorld = PineMeadow.Build();
+                    var at = effectWorld.Waypoints[0].Position;
+                    foreach (var model in effectWorld.Models)
+                        meshes.Add(Poser.Posed(model, null, 0, Matrix4x4.Identity));
+                    var facing = Place.Turn(0, CameraEuler.Y + 180 - 60, 0);
+                    meshes.Add(HeroineFigure(HeroineClips.Idle, 0, facing * Place.At(at)));
+                    foreach (var (build, offset) in new (Func<ToyModel>, Vector3)[] { (HornedBlob.Build, new(2.6f, 0, 1.2f)), (MushroomWalker.Build, new(-1.8f, 0, 2.4f)), (SeedSprite.Build, new(1.4f, 0, -3f)) })
+                        meshes.Add(MonsterFigure(build(), null, 0, faceCamera * Place.At(at + offset)));
+                    var heading = Quaternion.CreateFromRotationMatrix(facing);
+                    lights = EffectLights(clip ?? throw new BakeException("name the effect: effect:NAME"), at, heading, time, turn);
+                    eye = at + CameraOffset;
+                    fogStart = 22;
+                    fogEnd = 80;
+                    break;
+                }
             default:
                 var recipe = ActorCatalogue.All.FirstOrDefault(a => a.Name == subject && a.Build != null)
-                    ?? throw new BakeException($"nothing to preview called '{subject}' (heroine[:clip], blob[:clip], paper[:clip], meadow[:waypoint], or a model name[:clip])");
+                    ?? throw new BakeException($"nothing to preview called '{subject}' (heroine[:clip], blob[:clip], paper[:clip], meadow[:waypoint], effect:name, or a model name[:clip])");
                 var actor = recipe.Build!();
                 turn = CloseTurn;
                 forward = Vector3.Transform(Vector3.UnitZ, turn);
@@ -103,13 +122,58 @@ public static class Previewer
                 eye = new Vector3(0, (low.Y + high.Y) / 2, 0) - forward * CloseDistance * MathF.Max(size / 1.6f, 0.6f);
                 break;
         }
-        bool close = subject != "meadow";
+        bool close = subject is not ("meadow" or "effect");
         int width = close ? CloseWidth : Width, height = close ? CloseHeight : Height;
         var renderer = new SoftwareRenderer(width * Supersample, height * Supersample, eye, turn, FieldOfView, Palette.Hex("BFE6F2"), fogStart, fogEnd);
         foreach (var mesh in meshes)
             renderer.Draw(mesh);
+        lights?.Invoke(renderer);
         renderer.Save(png, Supersample);
         return meshes.Sum(m => m.TriangleCount);
+    }
+
+    /// <summary>How far and how fast an effect moves with its bearer in a look at it: the dash carries its streak along.</summary>
+    private static readonly Dictionary<string, (float Speed, float Seconds)> Carried = new(StringComparer.Ordinal) { ["Skill504001"] = (15f, 1f / 3) };
+
+    /// <summary>The named effect played from its start for <paramref name="time"/> seconds at a point facing a heading,
+    /// as the lights its particles add to a picture.</summary>
+    private static Action<SoftwareRenderer> EffectLights(string name, Vector3 at, Quaternion heading, float time, Quaternion view)
+    {
+        var recipe = SkillEffects.All.Concat(BattleEffects.All).Concat(BuffEffects.All).Concat(SwordEffects.All).FirstOrDefault(e => e.Name == name)
+            ?? throw new BakeException($"no effect called '{name}'");
+        _ = BakeRuntime.Make();
+        var effect = recipe.Build();
+        effect.Transform.Position = at;
+        effect.Transform.Rotation = heading;
+        var systems = effect.GetComponentsInChildren<ParticleSystem>().ToList();
+        const float step = 1f / 60;
+        var forward = Vector3.Transform(Vector3.UnitZ, heading);
+        Carried.TryGetValue(name, out var carried);
+        for (float t = 0; t < time && effect.Exists; t += step)
+        {
+            if (t < carried.Seconds)
+                effect.Transform.Position += forward * carried.Speed * step;
+            foreach (var system in systems)
+                system.Simulate(step);
+        }
+        var right = Vector3.Transform(Vector3.UnitX, view);
+        var up = Vector3.Transform(Vector3.UnitY, view);
+        var eye = at + CameraOffset;
+        return renderer =>
+        {
+            foreach (var system in systems)
+            {
+                var batch = system.BuildBatch(right, up, eye);
+                for (int q = 0; q + 3 < batch.Vertices.Count; q += 4)
+                {
+                    var a = batch.Vertices[q];
+                    var c = batch.Vertices[q + 2];
+                    var rgba = a.Colour;
+                    var colour = new Vector4(rgba & 0xFF, (rgba >> 8) & 0xFF, (rgba >> 16) & 0xFF, rgba >> 24) / 255f;
+                    renderer.Glow((a.Position + c.Position) / 2, Vector3.Distance(a.Position, c.Position) / MathF.Sqrt(2), colour);
+                }
+            }
+        };
     }
 
     /// <summary>A model posed at a time of a clip; a monster with the club in its right hand and the meadow mask on, as the game hangs them.</summary>

@@ -44,22 +44,22 @@ public static class SkillEffects
     private const float TurnStamp = 0.6f;
     private const float CrashLands = 0.5f;
 
-    private static readonly Colour[] Steel = [Colour.Hex("#E6FAFF"), Colour.Hex("#3FD0FF"), Colour.Hex("#1F6BFF").WithAlpha(0)];
-    private static readonly Colour[] Ember = [Colour.Hex("#FFF1A0"), Colour.Hex("#FF9A1F"), Colour.Hex("#D8460A").WithAlpha(0)];
+    private static readonly Colour[] Steel = [Colour.Hex("#6FE0FF"), Colour.Hex("#1A9CFF"), Colour.Hex("#1F4BFF").WithAlpha(0)];
+    private static readonly Colour[] Ember = [Colour.Hex("#FFC040"), Colour.Hex("#FF7A00"), Colour.Hex("#D8460A").WithAlpha(0)];
     private static readonly Colour[] Dust = [Colour.Hex("#F4E2C0"), Colour.Hex("#C9A070"), Colour.Hex("#8A6440").WithAlpha(0)];
-    private static readonly Colour[] Starlight = [Colour.Hex("#FFFFFF"), Colour.Hex("#FFE36A"), Colour.Hex("#7FB8FF").WithAlpha(0)];
-    private static readonly Colour[] Streak = [Colour.Hex("#FFE6F6"), Colour.Hex("#FF4FB8"), Colour.Hex("#B01FA0").WithAlpha(0)];
-    private static readonly Colour[] Candy = [Colour.Hex("#FFF8C8"), Colour.Hex("#FFB0D8"), Colour.Hex("#FF6FAF").WithAlpha(0)];
-    private static readonly Colour[] Sunny = [Colour.Hex("#FFFDE0"), Colour.Hex("#FFD23A"), Colour.Hex("#FF9A00").WithAlpha(0)];
-    private static readonly Colour[] Violet = [Colour.Hex("#F6E0FF"), Colour.Hex("#B35CFF"), Colour.Hex("#5A1FC8").WithAlpha(0)];
-    private static readonly Colour[] Spirit = [Colour.Hex("#FFE0FA"), Colour.Hex("#E070FF"), Colour.Hex("#7A2FE0").WithAlpha(0)];
-    private static readonly Colour[] Arcane = [Colour.Hex("#E8F0FF"), Colour.Hex("#7A8CFF"), Colour.Hex("#3A3AC8").WithAlpha(0)];
-    private static readonly Colour[] Poison = [Colour.Hex("#F0FFC0"), Colour.Hex("#8FE03A"), Colour.Hex("#3A8A1A").WithAlpha(0)];
-    private static readonly Colour[] Heal = [Colour.Hex("#F0FFE8"), Colour.Hex("#6CF08A"), Colour.Hex("#1FA84A").WithAlpha(0)];
-    private static readonly Colour[] Flame = [Colour.Hex("#FFE07A"), Colour.Hex("#FF5A1A"), Colour.Hex("#B01A0A").WithAlpha(0)];
-    private static readonly Colour[] Blood = [Colour.Hex("#FFD0D0"), Colour.Hex("#FF3A4A"), Colour.Hex("#8A0A2A").WithAlpha(0)];
-    private static readonly Colour[] Frost = [Colour.Hex("#F0FCFF"), Colour.Hex("#9ADFFF"), Colour.Hex("#4A8AD0").WithAlpha(0)];
-    private static readonly Colour[] Smoke = [Colour.Hex("#E8E0F8"), Colour.Hex("#9A88C8"), Colour.Hex("#5A4A88").WithAlpha(0)];
+    private static readonly Colour[] Starlight = [Colour.Hex("#FFE040"), Colour.Hex("#FFB000"), Colour.Hex("#4A8AFF").WithAlpha(0)];
+    private static readonly Colour[] Streak = [Colour.Hex("#FF40B0"), Colour.Hex("#E0108A"), Colour.Hex("#9010A0").WithAlpha(0)];
+    private static readonly Colour[] Candy = [Colour.Hex("#FF80C0"), Colour.Hex("#FF4FA0"), Colour.Hex("#D02080").WithAlpha(0)];
+    private static readonly Colour[] Sunny = [Colour.Hex("#FFD020"), Colour.Hex("#FF9A00"), Colour.Hex("#FF6000").WithAlpha(0)];
+    private static readonly Colour[] Violet = [Colour.Hex("#C070FF"), Colour.Hex("#9A40FF"), Colour.Hex("#5A1FC8").WithAlpha(0)];
+    private static readonly Colour[] Spirit = [Colour.Hex("#E060FF"), Colour.Hex("#B030F0"), Colour.Hex("#6A1FD0").WithAlpha(0)];
+    private static readonly Colour[] Arcane = [Colour.Hex("#6A8CFF"), Colour.Hex("#4A5AFF"), Colour.Hex("#2A2AC8").WithAlpha(0)];
+    private static readonly Colour[] Poison = [Colour.Hex("#A0F040"), Colour.Hex("#60C020"), Colour.Hex("#2A7A10").WithAlpha(0)];
+    private static readonly Colour[] Heal = [Colour.Hex("#70FF90"), Colour.Hex("#30D060"), Colour.Hex("#109A3A").WithAlpha(0)];
+    private static readonly Colour[] Flame = [Colour.Hex("#FFB030"), Colour.Hex("#FF5010"), Colour.Hex("#B01A0A").WithAlpha(0)];
+    private static readonly Colour[] Blood = [Colour.Hex("#FF5060"), Colour.Hex("#E01030"), Colour.Hex("#8A0A2A").WithAlpha(0)];
+    private static readonly Colour[] Frost = [Colour.Hex("#80E0FF"), Colour.Hex("#40A8F0"), Colour.Hex("#2A6AD0").WithAlpha(0)];
+    private static readonly Colour[] Smoke = [Colour.Hex("#A890E0"), Colour.Hex("#7A60C0"), Colour.Hex("#4A3A88").WithAlpha(0)];
 
     public static IReadOnlyList<EffectRecipe> All { get; } = [.. HeroEffects(), .. PetEffects(), .. BossEffects()];
 
@@ -71,26 +71,26 @@ public static class SkillEffects
             Held = true,
             StopAction = StopAction.None,
             Duration = 1.4f,
-            Burst = 160,
+            Burst = 260,
             BurstTimes = SpinHits,
             Shape = ParticleShape.Ring,
             Radius = Hero.RoundSkillRadius,
-            Lifetime = new(0.3f, 0.4f),
-            Speed = new(0f, 0.15f),
-            Size = new(0.35f, 0.5f),
+            Lifetime = new(0.35f, 0.5f),
+            Speed = new(0f, 0.1f),
+            Size = new(0.4f, 0.55f),
             Colours = Steel,
             Sizes = [0.5f, 1f, 0.3f],
             Layers =
             [
                 new("whirl", Source)
                 {
-                    Burst = 90, BurstTimes = SpinHits, Shape = ParticleShape.Ring, Radius = 1.2f, Lift = 0.8f, Lifetime = new(0.2f, 0.3f), Speed = new(1.5f, 3.5f),
-                    Size = new(0.35f, 0.55f), Colours = Steel, Sizes = [1f, 0.6f, 0.1f],
+                    Burst = 50, BurstTimes = SpinHits, Shape = ParticleShape.Ring, Radius = 1.2f, Lift = 0.8f, Lifetime = new(0.2f, 0.3f), Speed = new(1.5f, 3.5f),
+                    Size = new(0.25f, 0.4f), Colours = [Colour.Hex("#FFFFFF"), Colour.Hex("#8FDFFF"), Colour.Hex("#3A8AFF").WithAlpha(0)], Sizes = [1f, 0.6f, 0.1f],
                 },
                 new("gust", Source)
                 {
-                    Burst = 40, BurstTimes = SpinHits, Shape = ParticleShape.Circle, Radius = 3.2f, Lift = 0.1f, Lifetime = new(0.25f, 0.4f), Speed = new(0.5f, 1.2f),
-                    Size = new(0.2f, 0.3f), Colours = [Colour.Hex("#FFFFFF"), Colour.Hex("#B8ECFF").WithAlpha(0)],
+                    Burst = 20, BurstTimes = SpinHits, Shape = ParticleShape.Circle, Radius = 3.2f, Lift = 0.1f, Lifetime = new(0.25f, 0.4f), Speed = new(0.5f, 1.2f),
+                    Size = new(0.2f, 0.3f), Colours = [Colour.Hex("#9AEBFF"), Colour.Hex("#3AB8FF").WithAlpha(0)],
                 },
             ],
         };
@@ -127,26 +127,26 @@ public static class SkillEffects
             Looping = true,
             StopAction = StopAction.None,
             Duration = 1f,
-            Burst = 40,
-            Rate = 70,
-            Shape = ParticleShape.Sphere,
+            Burst = 70,
+            Rate = 110,
+            Shape = ParticleShape.Ring,
             Radius = 1.1f,
-            Lifetime = new(0.5f, 0.9f),
-            Speed = new(0f, 0.1f),
-            Size = new(0.16f, 0.28f),
+            Lifetime = new(0.6f, 0.9f),
+            Speed = new(0f, 0.05f),
+            Size = new(0.3f, 0.42f),
             Space = SimulationSpace.Local,
-            Colours = Starlight,
-            Sizes = [0.2f, 1f, 0.2f],
+            Colours = [Colour.Hex("#5AA8FF"), Colour.Hex("#2A78FF"), Colour.Hex("#1A4AE0").WithAlpha(0)],
             Layers =
             [
-                new("rim", Source)
+                // The dome stands on her feet, its middle at her waist.
+                new("dome", Source)
                 {
-                    Burst = 40, Rate = 60, Shape = ParticleShape.Ring, Radius = 1.1f, Lifetime = new(0.6f, 0.9f), Speed = new(0f, 0.05f), Size = new(0.2f, 0.3f),
-                    Space = SimulationSpace.Local, Colours = [Colour.Hex("#E0F0FF"), Colour.Hex("#7FB8FF"), Colour.Hex("#4A7AE0").WithAlpha(0)],
+                    Burst = 90, Rate = 150, Shape = ParticleShape.Sphere, Radius = 1.15f, Lift = 0.8f, Lifetime = new(0.5f, 0.9f), Speed = new(0f, 0.1f),
+                    Size = new(0.25f, 0.4f), Space = SimulationSpace.Local, Colours = Starlight, Sizes = [0.2f, 1f, 0.2f],
                 },
                 new("glints", Source)
                 {
-                    Burst = 3, Rate = 8, Shape = ParticleShape.Sphere, Radius = 1f, Lift = 0.9f, Lifetime = new(0.3f, 0.5f), Speed = new(0f), Size = new(0.45f, 0.6f),
+                    Burst = 3, Rate = 10, Shape = ParticleShape.Sphere, Radius = 1f, Lift = 0.9f, Lifetime = new(0.3f, 0.5f), Speed = new(0f), Size = new(0.55f, 0.7f),
                     Space = SimulationSpace.Local, Colours = [Colour.White, Colour.Hex("#FFF3A0").WithAlpha(0)], Sizes = [0f, 1f, 0f],
                 },
             ],
@@ -159,9 +159,9 @@ public static class SkillEffects
             StopAction = StopAction.None,
             Duration = 1f,
             Burst = 10,
-            Rate = 220,
+            Rate = 320,
             Shape = ParticleShape.Circle,
-            Radius = 0.35f,
+            Radius = 0.45f,
             Lifetime = new(0.3f, 0.45f),
             Speed = new(0f, 0.3f),
             Size = new(0.4f, 0.6f),
@@ -310,15 +310,15 @@ public static class SkillEffects
             Held = true,
             StopAction = StopAction.None,
             Duration = 0.6f,
-            Burst = 50,
+            Burst = 70,
             Shape = ParticleShape.Sphere,
-            Radius = 0.2f,
+            Radius = 0.6f,
             Lifetime = new(0.3f, 0.5f),
-            Speed = new(2f, 3.5f),
-            Size = new(0.25f, 0.4f),
+            Speed = new(3.5f, 5.5f),
+            Size = new(0.35f, 0.5f),
             Colours = Arcane,
             Sizes = [1f, 0.2f],
-            Layers = [new("flash", Source) { Burst = 1, Shape = ParticleShape.Point, Lifetime = new(0.2f), Speed = new(0f), Size = new(1.6f), Colours = [Colour.White, Colour.Hex("#9AA8FF").WithAlpha(0)], Sizes = [0.4f, 1.2f] }],
+            Layers = [new("flash", Source) { Burst = 1, Shape = ParticleShape.Point, Lifetime = new(0.2f), Speed = new(0f), Size = new(2.4f), Colours = [Colour.White, Colour.Hex("#9AA8FF").WithAlpha(0)], Sizes = [0.4f, 1.2f] }],
         };
         // A spell on a group: a blue wave out to the reach of the sector it hurts.
         yield return new("fashuqunti", Source)
@@ -383,13 +383,13 @@ public static class SkillEffects
             Looping = true,
             StopAction = StopAction.None,
             Duration = 1f,
-            Burst = 20,
-            Rate = 50,
+            Burst = 40,
+            Rate = 110,
             Shape = ParticleShape.Ring,
             Radius = 0.6f,
             Lifetime = new(0.6f, 0.9f),
             Speed = new(0f, 0.1f),
-            Size = new(0.18f, 0.28f),
+            Size = new(0.25f, 0.38f),
             Gravity = -1.6f,
             Space = SimulationSpace.Local,
             Colours = Heal,
@@ -501,14 +501,14 @@ public static class SkillEffects
             Looping = true,
             StopAction = StopAction.None,
             Duration = 0.4f,
-            Burst = 90,
-            Rate = 100,
+            Burst = 160,
+            Rate = 300,
             Shape = ParticleShape.Ring,
             Radius = SweepReach,
             Arc = 180,
             Lifetime = new(0.3f, 0.4f),
             Speed = new(0f, 0.1f),
-            Size = new(0.3f, 0.45f),
+            Size = new(0.4f, 0.55f),
             Space = SimulationSpace.Local,
             Colours = Blood,
             Sizes = [0.5f, 1f, 0.2f],
@@ -520,13 +520,13 @@ public static class SkillEffects
             Held = true,
             StopAction = StopAction.None,
             Duration = 2.5f,
-            Burst = 60,
-            Rate = 120,
+            Burst = 120,
+            Rate = 320,
             Shape = ParticleShape.Ring,
             Radius = BossCircle,
             Lifetime = new(0.3f, 0.4f),
-            Speed = new(-0.6f, -0.3f),
-            Size = new(0.25f, 0.35f),
+            Speed = new(-0.3f, -0.1f),
+            Size = new(0.35f, 0.5f),
             Colours = Blood,
             Layers =
             [

@@ -52,6 +52,29 @@ public sealed class SoftwareRenderer
         DrawPass(mesh, hull: false);
     }
 
+    /// <summary>Adds a soft round dot of light, as a particle draws: its colour times its alpha, fading to its edge,
+    /// hidden behind what is nearer; <paramref name="size"/> is its width in world units.</summary>
+    public void Glow(Vector3 world, float size, Vector4 colour)
+    {
+        var v = Vector3.Transform(world - _eye, _inverseTurn);
+        if (v.Z < Near)
+            return;
+        var centre = Project(v);
+        float radius = size * 0.5f / v.Z * _focal;
+        var light = new Vector3(colour.X, colour.Y, colour.Z) * colour.W;
+        int minX = Math.Max(0, (int)(centre.X - radius)), maxX = Math.Min(_width - 1, (int)(centre.X + radius));
+        int minY = Math.Max(0, (int)(centre.Y - radius)), maxY = Math.Min(_height - 1, (int)(centre.Y + radius));
+        for (int y = minY; y <= maxY; y++)
+            for (int x = minX; x <= maxX; x++)
+            {
+                int index = y * _width + x;
+                if (v.Z >= _depth[index])
+                    continue;
+                float d = MathF.Min(1f, MathF.Sqrt((x + 0.5f - centre.X) * (x + 0.5f - centre.X) + (y + 0.5f - centre.Y) * (y + 0.5f - centre.Y)) / radius);
+                _colour[index] += light * (1f - d * d * (3f - 2f * d));
+            }
+    }
+
     public void Save(string path, int downsample)
     {
         using var full = new SKBitmap(_width, _height, SKColorType.Rgba8888, SKAlphaType.Opaque);
