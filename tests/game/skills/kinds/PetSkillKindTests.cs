@@ -28,6 +28,46 @@ public sealed class PetSkillKindTests : IClassFixture<StockroomBakedTests.Baked>
     [InlineData(721101)]
     public void EachKindActsOnTheFight(int row) => FreshStatics.Run(typeof(PetSkillKindTests), nameof(Kind), baked.App, row);
 
+    [Fact]
+    public void NoAvatarsForACountOfNoneAndAnEffectOfNoTimeEndsAtTheFirstTick() =>
+        FreshStatics.Run(typeof(PetSkillKindTests), nameof(Bounds), baked.App);
+
+    private static void Bounds(string app)
+    {
+        using var f = new PetSkillFight(app);
+        var avatars = Variant(710101, 799101, para1: "0", destroyTime: 1f);
+        var instant = Variant(720701, 799701, para1: "", destroyTime: 0f);
+        var caster = f.Monster(Vector3.Zero);
+        f.Cast(avatars, PetSkillFight.Caster(caster), f.Hero);
+        Assert.Empty(PetSkillFight.Named(f.Rig.Map.Transform, AvatarShieldSkillItem.AvatarName));
+        Assert.Single(PetSkillFight.Named(caster.Transform, MonsterSkillConfig.Get(avatars).effect));
+
+        var target = f.Monster(new Vector3(0, 0, 3));
+        var cast = (SpellDamageSkillItem)f.Cast(instant, f.PetCaster(new Vector3(0, 0, 1), PetLevel), target);
+        Assert.True(cast.magicObj!.Exists);
+        f.Seconds(SpellDamageSkillItem.LifetimeStep + 0.05);
+        Assert.False(cast.magicObj.Exists);
+        f.Rig.NoErrors();
+    }
+
+    // A shipped row with another count and lifetime, under a fixture id.
+    private static int Variant(int shipped, int id, string para1, float destroyTime)
+    {
+        var row = MonsterSkillConfig.Get(shipped);
+        MonsterSkillConfig.dictionary[id] = new MonsterSkillConfig
+        {
+            id = id,
+            type = row.type,
+            targetType = row.targetType,
+            effect = row.effect,
+            para1 = para1,
+            destroyTime = destroyTime,
+            cd = row.cd,
+            maxAttackRange = row.maxAttackRange,
+        };
+        return id;
+    }
+
     private static void Kind(string app, int rowId)
     {
         using var f = new PetSkillFight(app);
