@@ -76,6 +76,9 @@ public sealed class SpellGroupDotDamageDizzySkillItem : CommonBaseSkillItem
     private void ArmDelayedHit()
     {
         float left = DelayStart;
+        // The actor aimed at when the blow was armed: should it die or go first, its model may be in the pool or back with
+        // another monster, and the blow lands nowhere.
+        var aimed = targetItem?.GetComponent<Actor>();
         StartTimer(DelayKey, DelayStep, () =>
         {
             if ((double)left > DelayStep)
@@ -84,6 +87,8 @@ public sealed class SpellGroupDotDamageDizzySkillItem : CommonBaseSkillItem
                 return;
             }
             StopTimer(DelayKey);
+            if (aimed != null && (aimed.isDead || !aimed.Exists))
+                return;
             if (SkillKindParts.MonsterCaster(this) != null)
                 MonsterSkillAttackBox();
             else

@@ -30,6 +30,10 @@ public sealed class PetSkillFaultTests : IClassFixture<StockroomBakedTests.Baked
         FreshStatics.Run(typeof(PetSkillFaultTests), nameof(CasterGone), baked.App);
 
     [Fact]
+    public void ADelayedBlowAtAMonsterThatDiesFirstLandsNowhere() =>
+        FreshStatics.Run(typeof(PetSkillFaultTests), nameof(TargetGone), baked.App);
+
+    [Fact]
     public void TwoDelayedBlowsArmedTogetherLandOnce() =>
         FreshStatics.Run(typeof(PetSkillFaultTests), nameof(SharedDelay), baked.App);
 
@@ -114,6 +118,20 @@ public sealed class PetSkillFaultTests : IClassFixture<StockroomBakedTests.Baked
         Assert.DoesNotContain(blows, b => Math.Abs(b - PetSkillFight.PetDamage(Delayed, PetLevel)) < 1e-3f);
         Assert.All(blows, b => Assert.Equal(PetSkillFight.PetDamage(Area, PetLevel), b, 3));
         Assert.Empty(target.GetComponent<BuffableEntity>()!.CurrentBuffs);
+        f.Rig.NoErrors();
+    }
+
+    private static void TargetGone(string app)
+    {
+        using var f = new PetSkillFight(app);
+        var target = f.Monster(new Vector3(0, 0, 4));
+        var near = f.Monster(new Vector3(1, 0, 4));
+        f.Cast(Delayed, f.PetCaster(Vector3.Zero, PetLevel), target);
+        f.Seconds(0.2);
+        target.Die(false);
+        f.Seconds(1);
+        Assert.Equal(near.HealthPoint, near.hp);
+        Assert.Empty(target.GetComponent<BuffableEntity>()?.CurrentBuffs ?? []);
         f.Rig.NoErrors();
     }
 
