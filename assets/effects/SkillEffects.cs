@@ -459,7 +459,9 @@ public static class SkillEffects
             Size = new(0.3f, 0.5f),
             Colours = Blood,
             Sizes = [1f, 0.2f],
-            Layers = [new("flash", Source) { Burst = 1, Shape = ParticleShape.Point, Lifetime = new(0.2f), Speed = new(0f), Size = new(2.6f), Colours = [Colour.White, Colour.Hex("#FFB0A0").WithAlpha(0)], Sizes = [0.5f, 1.3f] }],
+            // It hangs on the UI scaled up a hundredfold: moving with its object, its sparks fly as far as they are large.
+            Space = SimulationSpace.Local,
+            Layers = [new("flash", Source) { Burst = 1, Shape = ParticleShape.Point, Lifetime = new(0.2f), Speed = new(0f), Size = new(2.6f), Space = SimulationSpace.Local, Colours = [Colour.White, Colour.Hex("#FFB0A0").WithAlpha(0)], Sizes = [0.5f, 1.3f] }],
         };
         // The stomp: a brown shock ring at the reach it strikes and a spray of dust. It ends itself.
         yield return new("591260", Source)
