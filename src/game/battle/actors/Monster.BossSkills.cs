@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pinebrake.Engine;
 
 namespace Pinebrake.Game;
@@ -46,7 +45,7 @@ public sealed partial class Monster
             GenerateGhost();
     }
 
-    /// <summary>Ends a cast with the next boss skill of the config, in order and round again, then stands.</summary>
+    /// <summary>Ends a cast with the next boss skill of the config, in order and round again: the skill is added and handed its row's parameters; then the boss stands.</summary>
     /// <remarks>A failure is reported and the monster carries on; the index moves on regardless.</remarks>
     public void GenerateGhost()
     {
@@ -57,6 +56,8 @@ public sealed partial class Monster
         {
             var row = BossSkillConfig.Get(ghosts[i]);
             lastGhostKind = GhostKindName(row.Ghost);
+            var ghost = GhostManager.Create(row.Ghost, SceneObject) ?? throw new KeyNotFoundException("no boss skill " + lastGhostKind);
+            ghost.SetParameters(row.parameters);
         }
         catch (Exception e)
         {
@@ -71,7 +72,7 @@ public sealed partial class Monster
     public string? lastGhostKind { get; private set; }
 
     /// <summary>The kind name of a boss skill: "Ghost_" and its number in four digits.</summary>
-    public static string GhostKindName(uint ghost) => "Ghost_" + ghost.ToString("D4", CultureInfo.InvariantCulture);
+    public static string GhostKindName(uint ghost) => GhostManager.KindName(ghost);
 
     /// <summary>Sends the cast effect back to the pool.</summary>
     public void RecycleEffect()

@@ -10,6 +10,7 @@ public static class CommonSkillManager
     public static readonly Dictionary<int, Func<CommonBaseSkillItem>> Kinds = new()
     {
         [CommonSkillTypeEnum.AVATAR_SHIELD] = () => new AvatarShieldSkillItem(),
+        [CommonSkillTypeEnum.SUMMON] = () => new SummonSkillItem(),
         [CommonSkillTypeEnum.MAGIC_SHIEL] = () => new MagicShieldSkillItem(),
         [CommonSkillTypeEnum.MAGIC_IMMUNE] = () => new MagicImmuneSkillItem(),
         [CommonSkillTypeEnum.PHYSICS_IMMUNE] = () => new PhysicsImmuneSkillItem(),
