@@ -9,7 +9,17 @@ public static class CommonSkillManager
     /// <summary>The kinds by <see cref="MonsterSkillConfig.type"/>; a type without an entry casts nothing after its log line.</summary>
     public static readonly Dictionary<int, Func<CommonBaseSkillItem>> Kinds = new()
     {
+        [CommonSkillTypeEnum.AVATAR_SHIELD] = () => new AvatarShieldSkillItem(),
         [CommonSkillTypeEnum.SUMMON] = () => new SummonSkillItem(),
+        [CommonSkillTypeEnum.MAGIC_SHIEL] = () => new MagicShieldSkillItem(),
+        [CommonSkillTypeEnum.MAGIC_IMMUNE] = () => new MagicImmuneSkillItem(),
+        [CommonSkillTypeEnum.PHYSICS_IMMUNE] = () => new PhysicsImmuneSkillItem(),
+        [CommonSkillTypeEnum.LIFE_IMMUNE] = () => new LifeImmuneSkillItem(),
+        [CommonSkillTypeEnum.SPELL_DAMAGE] = () => new SpellDamageSkillItem(),
+        [CommonSkillTypeEnum.SPELL_GROUP_DAMAGE] = () => new SpellGroupDamageSkillItemSkillItem(),
+        [CommonSkillTypeEnum.SPELL_GROUP_DOT_DAMAGE] = () => new SpellGroupDotDamageSkillItem(),
+        [CommonSkillTypeEnum.SPELL_GROUP_DOT_DAMAGE_DIZZY] = () => new SpellGroupDotDamageDizzySkillItem(),
+        [CommonSkillTypeEnum.LIFE_RECOVER] = () => new LifeRecoverSkillItem(),
         [CommonSkillTypeEnum.SPELL_GROUP_DAMAGE_ME] = () => new CommonBaseSkillItem(),
     };
 
