@@ -13,7 +13,7 @@ public sealed class CampaignTests
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
     [Fact]
-    public async Task TheCampaignReachesFloorSevenPastTwoBossesTheSameWayTwice()
+    public async Task TheCampaignReachesFloorSevenPastTwoBossesCastingSkillsTheSameWayTwice()
     {
         // Two runs side by side: the same seed must give the same game, to the frame.
         var runs = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => Task.Run(() => Campaign("--seed", $"{Seed}", "--to-floor", $"{ToFloor}"))));
@@ -29,6 +29,9 @@ public sealed class CampaignTests
             // Floors 3 and 6 are passed only by beating their bosses, called from the HUD.
             Assert.Contains(lines, l => l.Contains("boss call on floor 3: tap", StringComparison.Ordinal));
             Assert.Contains(lines, l => l.Contains("boss call on floor 6: tap", StringComparison.Ordinal));
+            // Both skills a new player holds are cast from their buttons.
+            Assert.Contains(lines, l => l.Contains("skill on floor 1: tap", StringComparison.Ordinal) && l.EndsWith("/skill1Btn", StringComparison.Ordinal));
+            Assert.Contains(lines, l => l.Contains("skill on floor 1: tap", StringComparison.Ordinal) && l.EndsWith("/skill2Btn", StringComparison.Ordinal));
         }
         Assert.Equal(WithoutWallTime(first.Lines[^1]), WithoutWallTime(second.Lines[^1]));
     }

@@ -53,6 +53,7 @@ public sealed class CampaignPlayer
         new RevivePolicy(),
         new BossNoticePolicy(),
         new BossCallPolicy(),
+        new SkillPolicy(),
     ];
 
     /// <summary>Damage dealt to monsters so far, as seen in their hit points.</summary>
