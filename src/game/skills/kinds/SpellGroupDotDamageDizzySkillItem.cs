@@ -37,8 +37,7 @@ public sealed class SpellGroupDotDamageDizzySkillItem : CommonBaseSkillItem
             {
                 magicObj = effect;
                 SkillKindParts.Place(this, effect, row.targetType);
-                time = row.destroyTime;
-                SkillKindParts.Lifetime(this, effect, row.destroyTime, LifetimeStep, effect);
+                SkillKindParts.Lifetime(this, effect, row.destroyTime, LifetimeStep, effect, track: left => time = left);
             }
             ArmDelayedHit();
             callback();
