@@ -58,6 +58,12 @@ public sealed partial class Hero : Actor
     /// <summary>Read by her fight item; nothing sets it.</summary>
     public SkillVO? EquSkillVO;
 
+    /// <summary>The older run-time record of her skill; nothing sets it.</summary>
+    public HeroSkillData? roleSkillData;
+
+    /// <summary>The older list of her skill rows; nothing sets it.</summary>
+    public HeroSkillInfo? roleConfig;
+
     /// <summary>Effect objects of the running skills; <see cref="StopSkill"/> ends them.</summary>
     public readonly List<SceneObject> skillObj = new();
 

@@ -6,7 +6,7 @@ namespace Pinebrake.Game;
 
 /// <summary>The heroine's fight item: it turns her, puts her in the skill status, plays the skill clip and carries the dash.</summary>
 /// <remarks>Its routines and continuations belong to the cast that asked for them, so a cut (<see cref="CancelCasts"/>) stops
-/// them; the cut also gives her back her navigation agent, ends her dash and sends her on when a skill still held her.</remarks>
+/// them; the cut also ends her turn and sends her on when a skill still held her.</remarks>
 public sealed class HeroFightItem : BaseFightItem
 {
     public const string ThreeBatterClip = "Skill_501001";
@@ -108,15 +108,13 @@ public sealed class HeroFightItem : BaseFightItem
         }));
     }
 
-    /// <summary>Cuts her casts short and puts her right: agent on, no dash or turn, and on her way when a skill still holds her.</summary>
+    /// <summary>Cuts her casts short and puts her right: no turn left, and on her way when a skill still holds her.</summary>
+    /// <remarks>Her agent and her dash are put right by <see cref="Hero.StopSkill"/>, the one caller while she is there.</remarks>
     public override void CancelCasts()
     {
         base.CancelCasts();
         if (hero == null || !hero.Exists)
             return;
-        if (hero.navMeshAgent != null)
-            hero.navMeshAgent.Enabled = true;
-        MoveManager.UnRegister(hero.SceneObject);
         RotationManager.UnRegister(hero.SceneObject);
         // A heroine on her way to death (her hit points are gone) is left to it.
         if (!hero.isDead && hero.hp > 0f && hero.status == ActorStatus.Skill)

@@ -23,14 +23,14 @@ public class CommonBaseSkillItem
 
     private bool finished;
 
-    public virtual bool AutoEffect => true;
-
-    public virtual bool AutoCalculate => true;
-
     /// <summary>Nothing pauses in any kind.</summary>
     public virtual void Pause(Action? callback)
     {
     }
+
+    public virtual bool AutoEffect => true;
+
+    public virtual bool AutoCalculate => true;
 
     /// <summary>Keeps the skill data and plays the skill's sound.</summary>
     public void Init(CommonSkillData monsterSkillData)
