@@ -10,7 +10,6 @@ public sealed class AvatarShieldSkillItem : CommonBaseSkillItem
     public const float AvatarRadius = 2.5f;
     public const float LifetimeStep = 1f;
     public const string AvatarName = "Monster(Avatar)";
-    private const float FullTurn = 360f;
 
     /// <summary>The last avatar made.</summary>
     public Monster? monster;
@@ -38,13 +37,7 @@ public sealed class AvatarShieldSkillItem : CommonBaseSkillItem
 
     /// <summary>A point within <paramref name="radius"/> of <paramref name="center"/> on the navigation mesh; the centre itself
     /// when no mesh point is near.</summary>
-    public static Vector3 RandomPosition(Vector3 center, float radius)
-    {
-        float r0 = Rng.Value, r1 = Rng.Value, r2 = Rng.Value;
-        float angle = r0 * FullTurn * MathF.PI / 180f;
-        var point = center + new Vector3(r1 * radius * MathF.Sin(angle), 0f, r2 * radius * MathF.Cos(angle));
-        return NavMesh.SamplePosition(point, Map.SampleReach, out var hit) ? hit.Position : center;
-    }
+    public static Vector3 RandomPosition(Vector3 center, float radius) => Map.RandomPosition(center, radius);
 
     private void MakeAvatars(MonsterSkillConfig row)
     {
