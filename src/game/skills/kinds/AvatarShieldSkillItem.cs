@@ -36,7 +36,7 @@ public sealed class AvatarShieldSkillItem : CommonBaseSkillItem
     }
 
     /// <summary>A point within <paramref name="radius"/> of <paramref name="center"/> on the navigation mesh; the centre itself
-    /// when no mesh point is near.</summary>
+    /// when no mesh point is near. Avatars are placed as the stage places its own spawns.</summary>
     public static Vector3 RandomPosition(Vector3 center, float radius) => Map.RandomPosition(center, radius);
 
     private void MakeAvatars(MonsterSkillConfig row)

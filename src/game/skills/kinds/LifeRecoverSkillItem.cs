@@ -31,8 +31,7 @@ public sealed class LifeRecoverSkillItem : CommonBaseSkillItem
                 effect.Transform.LocalPosition = Vector3.Zero;
                 effect.Transform.LocalRotation = SkillKindParts.ZeroRotation;
                 Log.Info(targetItem?.Name ?? "");
-                time = row.destroyTime;
-                SkillKindParts.Lifetime(this, effect, row.destroyTime, LifetimeStep, effect);
+                SkillKindParts.Lifetime(this, effect, row.destroyTime, LifetimeStep, effect, track: left => time = left);
             }
             callback();
         }));

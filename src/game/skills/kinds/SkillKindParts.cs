@@ -82,18 +82,21 @@ internal static class SkillKindParts
     /// <summary>The effect's lifetime: a counter from <paramref name="counter"/>, lowered by <paramref name="period"/> at each tick
     /// while above 0; the tick that finds it spent destroys the effect. The effect belongs to the cast, so a cut destroys it too.</summary>
     /// <param name="anchor">The object the effect sits on; when it carries a monster that dies or leaves, the effect ends then.</param>
+    /// <param name="track">Told the counter at its start and after each step, for a kind that shows the time left.</param>
     public static void Lifetime(CommonBaseSkillItem item, SceneObject effect, float counter, float period, object key,
-        SceneObject? anchor = null)
+        SceneObject? anchor = null, Action<float>? track = null)
     {
         item.scope.Own(effect);
         var wearer = anchor?.GetComponent<Monster>();
         float left = counter;
+        track?.Invoke(left);
         item.scope.StartTimer(key, period, () =>
         {
             bool wearerGone = wearer != null && (wearer.isDead || !wearer.Exists || !wearer.SceneObject.ActiveInHierarchy);
             if (left > 0f && effect.Exists && !wearerGone)
             {
                 left -= period;
+                track?.Invoke(left);
                 return;
             }
             if (effect.Exists)

@@ -27,8 +27,7 @@ public sealed class SpellDamageSkillItem : CommonBaseSkillItem
             {
                 magicObj = effect;
                 var anchor = SkillKindParts.Attach(this, effect, row.targetType);
-                time = row.destroyTime;
-                SkillKindParts.Lifetime(this, effect, row.destroyTime, LifetimeStep, effect, anchor);
+                SkillKindParts.Lifetime(this, effect, row.destroyTime, LifetimeStep, effect, anchor, track: left => time = left);
             }
             callback();
         }));

@@ -84,8 +84,7 @@ public sealed class SpellGroupDamageSkillItemSkillItem : CommonBaseSkillItem
                     SkillKindParts.HeroDamage(monster, SkillKindParts.PetDamage(this));
             }
         }
-        time = row.destroyTime;
-        SkillKindParts.Lifetime(this, effect, row.destroyTime, LifetimeStep, effect);
+        SkillKindParts.Lifetime(this, effect, row.destroyTime, LifetimeStep, effect, track: left => time = left);
     }
 
     // Where the effect goes: the heroine, the first monster of the stage (the caster when there is none), or the caster.

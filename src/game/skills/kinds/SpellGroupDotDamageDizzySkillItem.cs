@@ -10,6 +10,9 @@ public sealed class SpellGroupDotDamageDizzySkillItem : CommonBaseSkillItem
     public const string DelayKey = "yanshi";
     public const float DelayStart = 0.5f;
     public const float DelayStep = 0.1f;
+
+    /// <summary>The countdown goes on while above this, compared in double precision.</summary>
+    public const double DelayFloor = 0.1;
     public const float LifetimeStep = 1f;
 
     /// <summary>The box's half extents, in the target's local scale.</summary>
@@ -34,8 +37,7 @@ public sealed class SpellGroupDotDamageDizzySkillItem : CommonBaseSkillItem
             {
                 magicObj = effect;
                 SkillKindParts.Place(this, effect, row.targetType);
-                time = row.destroyTime;
-                SkillKindParts.Lifetime(this, effect, row.destroyTime, LifetimeStep, effect);
+                SkillKindParts.Lifetime(this, effect, row.destroyTime, LifetimeStep, effect, track: left => time = left);
             }
             ArmDelayedHit();
             callback();
@@ -81,7 +83,7 @@ public sealed class SpellGroupDotDamageDizzySkillItem : CommonBaseSkillItem
         var aimed = targetItem?.GetComponent<Actor>();
         StartTimer(DelayKey, DelayStep, () =>
         {
-            if ((double)left > DelayStep)
+            if (left > DelayFloor)
             {
                 left -= DelayStep;
                 return;

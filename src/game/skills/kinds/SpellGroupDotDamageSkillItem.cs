@@ -29,8 +29,7 @@ public sealed class SpellGroupDotDamageSkillItem : CommonBaseSkillItem
                 var area = effect.GetComponent<RangSkillItem>() ?? effect.AddComponent<RangSkillItem>();
                 area.damage = SkillKindParts.CasterDamage(this);
                 SkillKindParts.Place(this, effect, row.targetType);
-                time = row.destroyTime;
-                SkillKindParts.Lifetime(this, effect, row.destroyTime, LifetimeStep, effect);
+                SkillKindParts.Lifetime(this, effect, row.destroyTime, LifetimeStep, effect, track: left => time = left);
             }
             callback();
         }));

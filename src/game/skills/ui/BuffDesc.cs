@@ -19,6 +19,9 @@ public sealed class BuffDesc : Component
     private const char FieldSeparator = ';';
     private const float Percent = 100f;
 
+    // Seven significant digits: a bonus of 0.3 reads 30, not the float's 30.000002.
+    private const string PercentFormat = "G7";
+
     /// <summary>The description panel.</summary>
     public SceneObject? buffDescObj;
 
@@ -86,7 +89,7 @@ public sealed class BuffDesc : Component
         {
             text.Append(Language.LanguageStr(StatusConfig.Get(status).name))
                 .Append(" +")
-                .Append((value * Percent).ToString(CultureInfo.InvariantCulture))
+                .Append((value * Percent).ToString(PercentFormat, CultureInfo.InvariantCulture))
                 .Append("%,");
         }
         buffDescTxt?.SetLang(text.ToString());

@@ -156,6 +156,10 @@ public sealed class PetSkillKindTests : IClassFixture<StockroomBakedTests.Baked>
                     var effect = cast.magicObj!;
                     Assert.Same(target.Transform, effect.Transform.Parent);
                     Assert.Equal(new Vector3(0, 1, 0), effect.Transform.LocalPosition);
+                    // The cast's time left follows the counter, step by step.
+                    Assert.Equal(row.destroyTime, cast.time);
+                    f.Seconds(3 * SpellDamageSkillItem.LifetimeStep + 0.05);
+                    Assert.Equal(row.destroyTime - 3 * SpellDamageSkillItem.LifetimeStep, cast.time, 3);
                     f.Seconds(row.destroyTime + SpellDamageSkillItem.LifetimeStep + 0.1);
                     Assert.False(effect.Exists);
                     Assert.Equal(target.HealthPoint, target.hp);

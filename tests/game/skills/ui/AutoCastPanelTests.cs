@@ -126,7 +126,7 @@ public sealed class AutoCastPanelTests : IClassFixture<StockroomBakedTests.Baked
         var listener = new Listener();
         GameFacade.Instance.RegisterMediator(listener);
         const int Buff = 990001;
-        BuffConfig.dictionary[Buff] = new BuffConfig { StatusID = 77, Type = 1, buffTime = 1f, para = "\"1001;0.1,1002;0.25\"" };
+        BuffConfig.dictionary[Buff] = new BuffConfig { StatusID = 77, Type = 1, buffTime = 1f, para = "\"1001;0.1,1002;0.25,1032;0.3\"" };
         var obj = Stockroom.Instantiate("BuffDesc");
         obj.Transform.SetParent(UIMgr.layers[(int)UILayerType.Layer2], false);
         var badge = obj.GetComponent<BuffDesc>()!;
@@ -137,7 +137,8 @@ public sealed class AutoCastPanelTests : IClassFixture<StockroomBakedTests.Baked
         world.Driver.Tap(obj.Transform.Path + "/Badge");
         Assert.True(badge.buffDescObj!.ActiveInHierarchy);
         string Stat(uint id) => Language.LanguageStr(StatusConfig.Get(id).name);
-        Assert.Equal(Stat(1001) + " +10%," + Stat(1002) + " +25%,", badge.buffDescTxt!.text);
+        // A bonus of 0.3 reads 30, as the shipped shields give it, not the float's long tail.
+        Assert.Equal(Stat(1001) + " +10%," + Stat(1002) + " +25%," + Stat(1032) + " +30%,", badge.buffDescTxt!.text);
         Assert.Empty(listener.Heard);
 
         // Ten ticks use the second up; the eleventh finds none left.
