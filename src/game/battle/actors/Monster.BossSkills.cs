@@ -55,7 +55,7 @@ public sealed partial class Monster
         try
         {
             var row = BossSkillConfig.Get(ghosts[i]);
-            lastGhostKind = GhostKindName(row.Ghost);
+            lastGhostKind = GhostManager.KindName(row.Ghost);
             var ghost = GhostManager.Create(row.Ghost, SceneObject) ?? throw new KeyNotFoundException("no boss skill " + lastGhostKind);
             ghost.SetParameters(row.parameters);
         }
@@ -70,9 +70,6 @@ public sealed partial class Monster
 
     /// <summary>The kind name of the boss skill of the last cast; none before the first.</summary>
     public string? lastGhostKind { get; private set; }
-
-    /// <summary>The kind name of a boss skill: "Ghost_" and its number in four digits.</summary>
-    public static string GhostKindName(uint ghost) => GhostManager.KindName(ghost);
 
     /// <summary>Sends the cast effect back to the pool.</summary>
     public void RecycleEffect()

@@ -15,7 +15,8 @@ public sealed partial class Hero
     public void Skill() => SwitchStatus(ActorStatus.Skill);
 
     /// <summary>A box-shaped skill hit: every monster overlapping her hit box takes her ability damage times the skill's bonus.</summary>
-    /// <remarks>Every layer is tested and only colliders that carry a monster count: the monsters are the only bodies that can be struck.</remarks>
+    /// <remarks>Every layer is tested and only colliders that carry a monster, or another fighter of the stage's monster list (a
+    /// boss's clone), count: they are the only bodies that can be struck.</remarks>
     public override void SkillAttackBox()
     {
         base.SkillAttackBox();
@@ -29,7 +30,7 @@ public sealed partial class Hero
             SkillBuffOnSelf();
         foreach (var collider in hits)
         {
-            if (collider.SceneObject.GetComponent<Monster>() is not { } monster)
+            if (collider.SceneObject.GetComponent<Actor>() is not { } monster || !(monster is Monster || enemies.Contains(monster)))
                 continue;
             if (buffs)
                 BuffLoad(monster);

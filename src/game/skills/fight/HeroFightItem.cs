@@ -9,13 +9,13 @@ namespace Pinebrake.Game;
 /// them; the cut also ends her turn and sends her on when a skill still held her.</remarks>
 public sealed class HeroFightItem : BaseFightItem
 {
-    public const string ThreeBatterClip = "Skill_501001";
-    public const string HitClip = "Skill_502001";
-    public const string FlashHitClip = "Skill_504001";
-    public const string DashClip = "Skill_504001_1";
-    public const string DashMoveClip = "Skill_504001_2";
-    public const string CatRainClip = "Skill_505001";
-    public const string TurnedClip = "Skill_506002";
+    public const string ThreeBatterClip = AnimationName.Skill_501001;
+    public const string HitClip = AnimationName.Skill_502001;
+    public const string FlashHitClip = AnimationName.Skill_504001;
+    public const string DashClip = AnimationName.Skill_504001_1;
+    public const string DashMoveClip = AnimationName.Skill_504001_2;
+    public const string CatRainClip = AnimationName.Skill_505001;
+    public const string TurnedClip = AnimationName.Skill_506002;
     public const string CatRainCastEffect = "Skill505001shifa";
 
     /// <summary>How long the cat rain's cast effect lives (s).</summary>

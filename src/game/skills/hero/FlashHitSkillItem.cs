@@ -12,7 +12,7 @@ public sealed class FlashHitSkillItem : HeroBaseSkillItem
     /// <summary>The dash effect's time left once the dash ends, whatever the row says (s).</summary>
     public const float EffectTime = 0.3f;
 
-    public const string DashEndClip = "Skill_504001_3";
+    public const string DashEndClip = AnimationName.Skill_504001_3;
 
     public SceneObject? magicObj;
 

@@ -17,19 +17,24 @@ internal static class HeroSkillEffects
     /// runs its course and ends.</remarks>
     public static SceneObject Take(string asset, Hero hero, CastScope cast)
     {
-        var effect = ObjectPool.global.Pull(asset) ?? MakeEffect(asset);
+        var effect = ReadyEffect(asset);
         effect.SetActive(true);
         hero.skillObj.Add(effect);
         cast.Own(effect);
         return effect;
     }
 
-    private static SceneObject MakeEffect(string asset)
+    private static SceneObject ReadyEffect(string asset)
     {
-        if (Stockroom.HasAsset(asset))
-            return Stockroom.Instantiate(asset);
-        Log.Error("找不到技能特效: " + asset);
-        return new SceneObject(asset);
+        try
+        {
+            return Stockroom.GetInstance(asset);
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
+        {
+            Log.Error("找不到技能特效: " + asset);
+            return new SceneObject(asset);
+        }
     }
 
     /// <summary>Puts <paramref name="effect"/> at the world position and rotation of <paramref name="at"/>, with no parent.</summary>
