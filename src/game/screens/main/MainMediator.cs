@@ -213,6 +213,9 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
                 if (skill?.cfg is { } cfg)
                     ChangeSkill(cfg);
             }
+            // A button whose slot is still empty follows her too, so that a skill she puts there later shows on it.
+            foreach (var use in view?.skillUse ?? [])
+                use.Follow(hero);
         }
         RefreshProcessBar();
     }

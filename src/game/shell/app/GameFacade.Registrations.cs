@@ -37,7 +37,7 @@ public sealed partial class GameFacade
         ("FightEndMediator", static () => new FightEndMediator()),
         ("PlayerMediator", null),
         ("TopHeadMediator", static () => new TopHeadMediator()),
-        ("SkillPanelMediator", null),
+        ("SkillPanelMediator", static () => new SkillPanelMediator()),
         ("FulfillmentMediator", null),
         ("RankingMediator", null),
         ("EquipmentMediator", null),

@@ -61,6 +61,9 @@ public sealed class SkillUseUI : Component
         Listen(Hero.ins);
     }
 
+    /// <summary>Follows <paramref name="hero"/>'s changes of this slot from now on, whether or not it holds a skill yet.</summary>
+    public void Follow(Hero? hero) => Listen(hero);
+
     /// <summary>Shows the skill's name and icon; nothing while the slot is empty.</summary>
     public void Refresh()
     {
@@ -70,6 +73,8 @@ public sealed class SkillUseUI : Component
         // A row that names no icon keeps the button's own picture.
         if (icon != null && !string.IsNullOrEmpty(row.icon))
             icon.Sprite = Stockroom.GetSprite(row.icon);
+        // The icon of a slot that was empty is hidden until a skill comes.
+        icon?.SceneObject.SetActive(true);
     }
 
     /// <summary>The heroine put <paramref name="skill"/> into slot <paramref name="index"/>: this button follows when it is its slot.</summary>
