@@ -20,7 +20,7 @@ public static class SkillPanelScreen
     private const float SideRoom = 36;
 
     private const float Inset = 28;
-    private const float HintHeight = 96;
+    private const float HintHeight = 110;
     private const float WindowButtonRoom = 170;
     private static readonly Vector2 WindowButtonSize = new(440, 130);
     private const float RowSpacing = 18;
@@ -119,7 +119,7 @@ public static class SkillPanelScreen
         kind.HorizontalOverflow = HorizontalWrapMode.Wrap;
         kind.SceneObject.AddComponent<LanguageText>();
         var variant = ui.Label(cell.Transform, "Name02", "", UiStyle.SmallestText, UiStyle.Ink, outline: false)
-            .At(Anchor.BottomLeft, new Vector2(KindButtonSize + 16, 0), new Vector2(KindSize.X - KindButtonSize - 16, 50));
+            .At(Anchor.BottomLeft, new Vector2(KindButtonSize + 16, 0), new Vector2(KindSize.X - KindButtonSize - 16, 56));
         variant.SceneObject.AddComponent<LanguageText>();
     }
 
@@ -139,7 +139,7 @@ public static class SkillPanelScreen
             var cell = SkillWindowScreen.Sized(ui.Node(grid.Transform, i.ToString(System.Globalization.CultureInfo.InvariantCulture)), VariantSize);
             SkillButton(ui, cell.Transform, VariantButtonSize).At(Anchor.Top, new Vector2(0, -8), new Vector2(VariantButtonSize));
             var label = ui.Label(cell.Transform, "Name02", "", VariantNameSize, UiStyle.Ink, outline: false)
-                .At(Anchor.Bottom, new Vector2(0, 20), new Vector2(VariantSize.X, 90));
+                .At(Anchor.Bottom, new Vector2(0, 20), new Vector2(VariantSize.X, 104));
             label.HorizontalOverflow = HorizontalWrapMode.Wrap;
             label.SceneObject.AddComponent<LanguageText>();
         }
@@ -158,7 +158,7 @@ public static class SkillPanelScreen
         ui.Icon(face.Transform, "Icon", "SkillIcon501", size * IconShare).At(Anchor.Centre, Vector2.Zero, new Vector2(size * IconShare));
         var shade = ui.Picture(face.Transform, "Lock", "Skill_Shade").Fill();
         ui.Icon(shade.Transform, "LockIcon", "Skill_Lock", size * LockIconShare).At(Anchor.Centre, new Vector2(0, size * 0.12f), new Vector2(size * LockIconShare));
-        var level = ui.Label(shade.Transform, "level", "", LockTextSize).At(Anchor.Bottom, new Vector2(0, size * 0.1f), new Vector2(size + 40, 44));
+        var level = ui.Label(shade.Transform, "level", "", LockTextSize).At(Anchor.Bottom, new Vector2(0, size * 0.1f), new Vector2(size + 40, 56));
         level.SceneObject.AddComponent<LanguageText>();
         var select = ui.Picture(face.Transform, "select", "Skill_Select").Fill(-SelectOutset);
         select.SceneObject.SetActive(false);

@@ -126,7 +126,7 @@ public static class SkillWindowScreen
 
         float side = EntryButtonSize + 26;
         var name = ui.Label(node.Transform, "skillName", "", EntryNameSize, UiStyle.Ink, outline: false)
-            .At(Anchor.TopLeft, new Vector2(side, -30), new Vector2(EntrySize.X - side, 110));
+            .At(Anchor.TopLeft, new Vector2(side, -30), new Vector2(EntrySize.X - side, 130));
         name.Alignment = TextAnchor.MiddleLeft;
         name.HorizontalOverflow = HorizontalWrapMode.Wrap;
         entry.skillName = name.SceneObject.AddComponent<LanguageText>();

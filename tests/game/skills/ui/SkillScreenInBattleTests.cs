@@ -1,0 +1,99 @@
+using Pinebrake.Engine;
+using Pinebrake.Game;
+using Pinebrake.Playtest;
+using Pinebrake.Server;
+using Pinebrake.Tests.Game.Content.Assets;
+using Xunit;
+
+namespace Pinebrake.Tests.Game.Skills.Ui;
+
+/// <summary>The real game on the baked bundles: a variant chosen on the skill screen goes onto the HUD's button and is what
+/// that button casts in the fight, and it is still in its slot after the game is closed and started again.</summary>
+public sealed class SkillScreenInBattleTests : IClassFixture<StockroomBakedTests.Baked>
+{
+    private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
+    private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
+    private const string Hud = "Canvas(UIManager)/Layer2/MainView/";
+    private const string Rows = "Canvas(UIManager)/Layer3/" + SkillPanelView.ViewName + "/" + SkillPanelView.ContentPath + "/";
+    private const double StartTimeout = 10;
+    private const double FightTimeout = 300;
+    private const int Level = 12;
+    private const int Transformation = 506001;
+
+    private readonly StockroomBakedTests.Baked baked;
+
+    public SkillScreenInBattleTests(StockroomBakedTests.Baked baked) => this.baked = baked;
+
+    [Fact]
+    public void AVariantChosenOnTheScreenIsCastFromTheHudAndStaysInItsSlotAcrossARestart()
+    {
+        var data = Directory.CreateTempSubdirectory("pinebrake-skills-").FullName;
+        try
+        {
+            var first = FreshStatics.Run(typeof(SkillScreenInBattleTests), nameof(ChooseAndCast), baked.App, data) as string[];
+            Assert.NotNull(first);
+            Assert.Equal(["slot 2 holds 506001", "button 3 shows 猫灵变身", "the tap cast 506001 as the transformation", "slots 501001 503001 506001"], first);
+            var second = FreshStatics.Run(typeof(SkillScreenInBattleTests), nameof(SlotsAfterRestart), baked.App, data) as string;
+            Assert.Equal("slots 501001 503001 506001, button 3 holds 506001", second);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static GameDriver Start(string app, string data)
+    {
+        var bundles = Path.Combine(app, Stockroom.PackagedFolderName);
+        if (!File.Exists(Path.Combine(bundles, FileManifest.FileName)))
+            FileList.Write(bundles);
+        var driver = new GameDriver(dataFolder: data, packagedFolder: app);
+        driver.StartGame();
+        driver.RunUntilPaced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
+        driver.Tap(Backdrop);
+        driver.RunUntilPaced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
+        driver.RunUntilPaced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
+        driver.Tap(LaunchNoticeClose);
+        return driver;
+    }
+
+    private static string Slots(Hero hero) => "slots " + string.Join(" ", hero.skillList.Select(s => s?.id.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "-"));
+
+    private static string[] ChooseAndCast(string app, string data)
+    {
+        using var driver = Start(app, data);
+        var hero = Map.ins!.hero!;
+        hero.exp = ExperienceConfig.Get(Level).experience;
+        object? placed = null;
+        GameFacade.Instance.SendNotification(NotificationConstant.SHOW_SKILL_PANEL_VIEW, null, null, root => placed = root);
+        Assert.NotNull(placed);
+        driver.Step();
+
+        // Group 3's second kind, then its first variant.
+        driver.Tap(Rows + "3/Grid/1/Bg");
+        driver.Tap(Rows + "DescItem/Grid/1/Bg");
+        var seen = new List<string>();
+        if (hero.skillList[2]?.id == Transformation)
+            seen.Add("slot 2 holds 506001");
+        if (driver.Text(Hud + MainView.Skill3Path + "/NameBg/SkillName") == Language.LanguageStr("SkillName_506001"))
+            seen.Add("button 3 shows 猫灵变身");
+
+        // The frame's close takes the screen away; the fight goes on under it.
+        UIMgr.hideUI(SkillPanelView.ViewName);
+        driver.RunUntil(() => hero.canReleaseSkill && !Map.ins.passRunning, FightTimeout, "a moment she may cast");
+        driver.Tap(Hud + MainView.Skill3Path);
+        if (hero.currentSkillVO?.id == Transformation && hero.material == ActorMaterial.bianshen)
+            seen.Add("the tap cast 506001 as the transformation");
+        seen.Add(Slots(hero));
+        driver.Quit();
+        return seen.ToArray();
+    }
+
+    private static string SlotsAfterRestart(string app, string data)
+    {
+        using var driver = Start(app, data);
+        var hero = Map.ins!.hero!;
+        var hud = (MainView)UIMgr.getUI(MainView.ViewName)!;
+        return $"{Slots(hero)}, button 3 holds {hud.skillUse[2].vo?.id}";
+    }
+}
