@@ -25,21 +25,21 @@ public static class SkillPanelScreen
     private static readonly Vector2 WindowButtonSize = new(440, 130);
     private const float RowSpacing = 18;
 
-    private const float GroupHeight = 286;
-    private static readonly Vector2 GroupNameSize = new(200, 76);
-    private const float GroupNameDrop = 14;
-    private static readonly Vector2 KindSize = new(430, 196);
-    private const float KindButtonSize = 176;
+    private const float GroupHeight = 250;
+    private static readonly Vector2 GroupNameSize = new(190, 70);
+    private const float GroupNameDrop = 10;
+    private static readonly Vector2 KindSize = new(430, 180);
+    private const float KindButtonSize = 160;
     private const float KindSpacing = 40;
-    private const float GridDrop = 60;
+    private const float GridDrop = 56;
 
-    private const float DescHeight = 470;
+    private const float DescHeight = 440;
     private static readonly Vector2 DescTextSize = new(880, 120);
     private const float DescTextDrop = 18;
-    private static readonly Vector2 VariantSize = new(216, 290);
-    private const float VariantButtonSize = 160;
+    private static readonly Vector2 VariantSize = new(216, 280);
+    private const float VariantButtonSize = 150;
     private const float VariantSpacing = 6;
-    private const float VariantGridDrop = 150;
+    private const float VariantGridDrop = 140;
     private const int VariantCount = 4;
 
     private const float IconShare = 0.66f;
