@@ -34,7 +34,7 @@ public static class SkillPanelScreen
     private const float GridDrop = 56;
 
     private const float DescHeight = 440;
-    private static readonly Vector2 DescTextSize = new(880, 120);
+    private static readonly Vector2 DescTextSize = new(840, 120);
     private const float DescTextDrop = 18;
     private static readonly Vector2 VariantSize = new(216, 280);
     private const float VariantButtonSize = 150;

@@ -143,13 +143,22 @@ public sealed class SkillWindowItem : Component
             return;
         levelImg?.SceneObject.SetActive(false);
         levelImgs?.SetActive(true);
-        // The entry that held the slot before is no longer in use.
+        // The entry that held the slot before is no longer in use: it shows its level again.
         foreach (var other in Transform.Parent?.Children ?? [])
         {
             if (other != Transform && other.SceneObject.GetComponent<SkillWindowItem>() is { } entry)
+            {
                 entry.levelImgs?.SetActive(false);
+                entry.levelImg?.SceneObject.SetActive(true);
+            }
         }
         Hero.ins?.SwitchSkill(slot, row.id);
+        // The panel was drawn before the variant went into the slot; the one in use is never veiled.
+        foreach (var rune in runeGroup?.RuneItemList ?? [])
+        {
+            if (rune.cfg?.id == row.id)
+                rune.unlock?.SetActive(false);
+        }
     }
 
     // The panel goes right under the entry's group.

@@ -249,8 +249,9 @@ public sealed class SkillScreenTests : IClassFixture<StockroomBakedTests.Baked>
         s.Tap(Entry(3) + "Bg");
         Assert.Equal(503001, s.Hero.skillList[1]!.id);
         Assert.Equal(["SkillGroup1", "SkillGroup2", "RuneGroup", "SkillGroup3"], list.Children.Select(c => c.SceneObject.Name));
-        // One in-use badge to a slot.
+        // One in-use badge to a slot; the entry it left shows its level again.
         Assert.Equal([true, false], new[] { 3, 4 }.Select(k => s.Shown(Entry(k) + "levelImgs")));
+        Assert.Equal([false, true], new[] { 3, 4 }.Select(k => s.Shown(Entry(k) + "levelImg")));
         s.Tap(Entry(1) + "Bg");
         Assert.Equal(["SkillGroup1", "RuneGroup", "SkillGroup2", "SkillGroup3"], list.Children.Select(c => c.SceneObject.Name));
         Assert.Equal([501001, 503001, 505001], s.Hero.skillList.Select(k => k!.id));
@@ -290,8 +291,7 @@ public sealed class SkillScreenTests : IClassFixture<StockroomBakedTests.Baked>
         // Only the locked variants show their level, and every variant but the one in the slot is veiled.
         Assert.Equal([false, true, true, true], Enumerable.Range(1, 4).Select(j => s.Shown(Runes + $"Rune{j}/runeLevel")));
         Assert.Equal("30级解锁", s.Text(Runes + "Rune2/runeLevel"));
-        // The entry's own variant went into the slot after the panel was drawn, so it is still veiled.
-        Assert.Equal([true, true, true, true], Enumerable.Range(1, 4).Select(j => s.Shown(Runes + $"Rune{j}/Bg/unlock")));
+        Assert.Equal([false, true, true, true], Enumerable.Range(1, 4).Select(j => s.Shown(Runes + $"Rune{j}/Bg/unlock")));
         int dispatchedBefore = dispatched, changedBefore = changed;
 
         // Locked: its name and text show, nothing is equipped or dispatched.
