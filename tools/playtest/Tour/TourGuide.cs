@@ -78,6 +78,7 @@ public sealed class TourGuide
             Missed.Add($"floor {PlayToFloor} (the campaign stopped)");
 
         AutoCastPanel();
+        SkillScreens();
         Deaths();
         driver.Quit();
     }
@@ -88,6 +89,26 @@ public sealed class TourGuide
         driver.Run(Settle);
         Shoot("auto-cast panel");
         driver.Tap(Hud + "AutoSkillPanel/Content/closeBtn");
+    }
+
+    /// <summary>The skill screen with the variants of her first kind open, then the skill window with its variant panel open.</summary>
+    private void SkillScreens()
+    {
+        string screen = Layer3 + SkillPanelView.ViewName + "/";
+        // The framed host asks for the screen this way, places it with the callback and hides the fight's layers.
+        UIMgr.SetFightUILayerActive(false);
+        GameFacade.Instance.SendNotification(NotificationConstant.SHOW_SKILL_PANEL_VIEW, null, null, _ => { });
+        driver.Step();
+        driver.Tap(screen + SkillPanelView.ContentPath + "/1/Grid/0/Bg");
+        driver.Run(Settle);
+        Shoot("skill screen");
+        driver.Tap(screen + SkillPanelView.WindowButtonPath);
+        driver.Tap(screen + SkillWindow.TemplateName + "/Content/verLG/SkillGroup1/Item1/Bg");
+        driver.Run(Settle);
+        Shoot("skill window");
+        driver.Tap(screen + SkillWindow.TemplateName + "/Content/closeBtn");
+        UIMgr.hideUI(SkillPanelView.ViewName);
+        UIMgr.SetFightUILayerActive(true);
     }
 
     /// <summary>The death panel outside a boss fight, and the revive panel in one, with a revive item held.</summary>
