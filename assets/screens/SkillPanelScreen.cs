@@ -4,9 +4,10 @@ using Pinebrake.Game;
 
 namespace Pinebrake.Assets;
 
-/// <summary>The skill selection screen, shown in the frame: a cream panel with a line that says how to use it, a scroll list of
-/// one row per slot group (its two kinds as round skill buttons) and the variant row that opens under a group, and the button
-/// that opens the skill window. It leaves the top bar and the frame's own title and close button clear.</summary>
+/// <summary>The skill selection screen, shown in the frame's content area: a line that says how to use it, a scroll list of one
+/// row per slot group (its two kinds as round skill buttons) and the variant row that opens under a group, and the button that
+/// opens the skill window. The frame gives it its cream panel, title and close button; with the variant row open, every row
+/// still fits the list.</summary>
 public static class SkillPanelScreen
 {
     public const string Name = SkillPanelView.ViewName;
@@ -14,48 +15,45 @@ public static class SkillPanelScreen
 
     public const string Hint = "点击技能查看它的符文，已解锁的符文点击即可装备";
 
-    // Clear of the top bar and the frame's title above, and of the frame's close button below.
-    private const float TopRoom = 330;
-    private const float BottomRoom = 300;
-    private const float SideRoom = 36;
+    private const float SideRoom = 16;
+    private const float Inset = 16;
+    private const float HintHeight = 64;
+    private const int HintSize = 32;
+    private const float WindowButtonRoom = 150;
+    private static readonly Vector2 WindowButtonSize = new(400, 120);
+    private const float RowSpacing = 12;
 
-    private const float Inset = 28;
-    private const float HintHeight = 110;
-    private const float WindowButtonRoom = 170;
-    private static readonly Vector2 WindowButtonSize = new(440, 130);
-    private const float RowSpacing = 18;
-
-    private const float GroupHeight = 250;
-    private static readonly Vector2 GroupNameSize = new(190, 70);
-    private const float GroupNameDrop = 10;
-    private static readonly Vector2 KindSize = new(430, 180);
-    private const float KindButtonSize = 160;
+    private const float GroupHeight = 220;
+    private static readonly Vector2 GroupNameSize = new(180, 64);
+    private const float GroupNameDrop = 8;
+    private static readonly Vector2 KindSize = new(430, 160);
+    private const float KindButtonSize = 146;
     private const float KindSpacing = 40;
-    private const float GridDrop = 56;
+    private const float GridDrop = 52;
 
-    private const float DescHeight = 440;
-    private static readonly Vector2 DescTextSize = new(840, 120);
-    private const float DescTextDrop = 18;
-    private static readonly Vector2 VariantSize = new(216, 280);
-    private const float VariantButtonSize = 150;
+    private const float DescHeight = 400;
+    private static readonly Vector2 DescTextSize = new(840, 100);
+    private const float DescTextDrop = 10;
+    private static readonly Vector2 VariantSize = new(216, 270);
+    private const float VariantButtonSize = 130;
     private const float VariantSpacing = 6;
-    private const float VariantGridDrop = 140;
+    private const float VariantGridDrop = 112;
     private const int VariantCount = 4;
 
     private const float IconShare = 0.66f;
     private const float SelectOutset = 12;
     private const float LockIconShare = 0.42f;
     private const int LockTextSize = 32;
-    private const int KindNameSize = 44;
+    private const int KindNameSize = 42;
     private const int VariantNameSize = 34;
     private const int DescFontSize = 34;
-    private const int HintSize = 34;
 
     public static SceneObject Build(UiKit ui)
     {
         var root = ui.Screen(Name);
         root.AddComponent<SkillPanelView>();
-        var panel = ui.Panel(root.Transform, "ContentBg").Fill(SideRoom, BottomRoom, SideRoom, TopRoom);
+        var panel = ui.Node(root.Transform, "ContentBg");
+        panel.RectTransform.SetLayout(Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-2 * SideRoom, 0));
         var content = ui.Node(panel.Transform, "Content");
 
         var hint = ui.Label(content.Transform, "Hint", Hint, HintSize, UiStyle.Ink, outline: false);
@@ -65,7 +63,7 @@ public static class SkillPanelScreen
         GroupRow(ui, content.Transform).SetActive(false);
 
         var well = ui.Panel(content.Transform, "Scroll View", UiStyle.CellSprite)
-            .Fill(Inset, WindowButtonRoom, Inset, Inset + HintHeight + Inset / 2);
+            .Fill(0, WindowButtonRoom, 0, Inset + HintHeight + Inset / 2);
         var scroll = well.SceneObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         var viewport = ui.Node(well.Transform, "Viewport");

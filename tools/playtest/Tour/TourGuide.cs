@@ -13,6 +13,9 @@ public sealed class TourGuide
 {
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
     private const string Hud = "Canvas(UIManager)/Layer2/" + MainView.ViewName + "/";
+    private const string HostMediator = "UIBackgroundMediator";
+    private const string HostView = "UIBackground";
+    private const string SkillTitle = "技能";
 
     /// <summary>Game seconds a screen is given to appear.</summary>
     private const double AppearTimeout = 60;
@@ -94,20 +97,37 @@ public sealed class TourGuide
     /// <summary>The skill screen with the variants of her first kind open, then the skill window with its variant panel open.</summary>
     private void SkillScreens()
     {
-        string screen = Layer3 + SkillPanelView.ViewName + "/";
-        // The framed host asks for the screen this way, places it with the callback and hides the fight's layers.
-        UIMgr.SetFightUILayerActive(false);
-        GameFacade.Instance.SendNotification(NotificationConstant.SHOW_SKILL_PANEL_VIEW, null, null, _ => { });
+        // In the framed host, as the character screen's skill button opens it; without a host, asked for as the host would.
+        bool hosted = GameFacade.Instance.RetrieveMediator(HostMediator) != null;
+        if (hosted)
+        {
+            GameFacade.Instance.SendNotification(NotificationConstant.SHOW_UIBACKGROUND_VIEW,
+                new UIBackgroundData { uiType = UITYPE.SKILL, title = SkillTitle });
+        }
+        else
+        {
+            UIMgr.SetFightUILayerActive(false);
+            GameFacade.Instance.SendNotification(NotificationConstant.SHOW_SKILL_PANEL_VIEW, null, null, _ => { });
+        }
         driver.Step();
+        if (UIMgr.getUI(SkillPanelView.ViewName) is not { SceneObject.ActiveInHierarchy: true } view)
+        {
+            Missed.Add("skill screen");
+            return;
+        }
+        string screen = view.Transform.Path + "/";
         driver.Tap(screen + SkillPanelView.ContentPath + "/1/Grid/0/Bg");
         driver.Run(Settle);
         Shoot("skill screen");
         driver.Tap(screen + SkillPanelView.WindowButtonPath);
-        driver.Tap(screen + SkillWindow.TemplateName + "/Content/verLG/SkillGroup1/Item1/Bg");
+        driver.Tap(Layer3 + SkillWindow.TemplateName + "/Content/verLG/SkillGroup1/Item1/Bg");
         driver.Run(Settle);
         Shoot("skill window");
-        driver.Tap(screen + SkillWindow.TemplateName + "/Content/closeBtn");
+        driver.Tap(Layer3 + SkillWindow.TemplateName + "/Content/closeBtn");
+        // Straight back to the fight, past the character screen that the host's close would open.
         UIMgr.hideUI(SkillPanelView.ViewName);
+        if (hosted)
+            UIMgr.hideUI(HostView);
         UIMgr.SetFightUILayerActive(true);
     }
 

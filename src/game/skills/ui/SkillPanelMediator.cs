@@ -229,13 +229,13 @@ public sealed class SkillPanelMediator : Mediator, IUIDataModel
         }
     }
 
-    /// <summary>Opens the skill window over this screen; one that is open already stays as it is.</summary>
+    /// <summary>Opens the skill window over the whole screen, frame and all; one that is open already stays as it is.</summary>
     public void OpenSkillWindow()
     {
         if (view == null || Window != null)
             return;
         window = Stockroom.Instantiate(SkillWindow.TemplateName);
-        window.Transform.SetParent(view.Transform, false);
+        window.Transform.SetParent(UIMgr.layers[(int)ViewLayer] ?? view.Transform, false);
         window.Transform.SetAsLastSibling();
         window.SetActive(true);
     }

@@ -16,7 +16,7 @@ public sealed class SkillScreenTests : IClassFixture<StockroomBakedTests.Baked>
     private const string Panel = "Canvas(UIManager)/Layer3/" + SkillPanelView.ViewName + "/";
     private const string Rows = Panel + SkillPanelView.ContentPath + "/";
     private const string Desc = Rows + "DescItem/";
-    private const string Window = Panel + SkillWindow.TemplateName + "/Content/";
+    private const string Window = "Canvas(UIManager)/Layer3/" + SkillWindow.TemplateName + "/Content/";
     private const string Runes = Window + "verLG/RuneGroup/Runes/";
     private static readonly string[] Digits = ["1", "2", "3", "4"];
     private readonly StockroomBakedTests.Baked baked;
