@@ -48,20 +48,8 @@ public sealed class SkillWindowItem : Component
 
     private Hero? listened;
     private bool listening;
-    private bool started;
 
-    protected override void OnStarted()
-    {
-        started = true;
-        Listen();
-    }
-
-    // A window brought back by its screen's return follows her again, as it did when it first started.
-    protected override void OnActivated()
-    {
-        if (started)
-            Listen();
-    }
+    protected override void OnStarted() => Listen();
 
     protected override void OnDeactivated() => Unlisten();
 

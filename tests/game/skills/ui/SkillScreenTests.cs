@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pinebrake.Engine;
 using Pinebrake.Game;
+using Pinebrake.Game.Mvc;
 using Pinebrake.Tests.Game.Battle.Ui;
 using Pinebrake.Tests.Game.Content.Assets;
 using Xunit;
@@ -49,6 +50,17 @@ public sealed class SkillScreenTests : IClassFixture<StockroomBakedTests.Baked>
     [Fact]
     public void AVariantChosenInTheWindowShowsItsTextsAndOnlyWhenUnlockedClearsItsNewFlagEquipsAndRedrawsTheDots() =>
         FreshStatics.Run(typeof(SkillScreenTests), nameof(WindowVariants), baked.App);
+
+    /// <summary>Writes down the character screen's and the top bar's notifications.</summary>
+    private sealed class Listener() : Mediator("TestSkillListener")
+    {
+        public readonly List<string> Heard = new();
+
+        public override IList<string> ListNotificationInterests() =>
+            [NotificationConstant.SHOW_PLAYER_VIEW, NotificationConstant.REFRESH_TOP_HEAD_VIEW];
+
+        public override void HandleNotification(INotification notification) => Heard.Add(notification.Name);
+    }
 
     private sealed record Scene(HudWorld World, Hero Hero, HeroVO Record, List<object?> Callbacks) : IDisposable
     {
@@ -162,6 +174,13 @@ public sealed class SkillScreenTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Equal(["1", "DescItem", "2", "3"], view.m_ContentObj.Children.Select(c => c.SceneObject.Name));
         Assert.Equal(["1"], Marks(s));
         Assert.Equal([true, false, false], new[] { "1/Grid/0", "2/Grid/0", "2/Grid/1" }.Select(c => s.Shown(Rows + c + "/Bg/select")));
+
+        // Closed on its own: the view goes and the character screen is asked for.
+        var listener = new Listener();
+        GameFacade.Instance.RegisterMediator(listener);
+        s.World.Send(NotificationConstant.HIDE_SKILL_PANEL_VIEW);
+        Assert.False(s.Shown(Panel + "ContentBg"));
+        Assert.Equal([NotificationConstant.SHOW_PLAYER_VIEW], listener.Heard);
     }
 
     private static void VariantTaps(string app)
@@ -281,6 +300,8 @@ public sealed class SkillScreenTests : IClassFixture<StockroomBakedTests.Baked>
         int dispatched = 0, changed = 0;
         EventManager.Add(Events.UPGRADE_SKILLRED, () => dispatched++);
         Global.PlayerVO.OnDataChanged += () => changed++;
+        var listener = new Listener();
+        GameFacade.Instance.RegisterMediator(listener);
         s.Open();
         s.Tap(Panel + SkillPanelView.WindowButtonPath);
         // The red dot of a kind with a new variant; the first skill's own dot is never the lock's stand-in.
@@ -292,14 +313,14 @@ public sealed class SkillScreenTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Equal([false, true, true, true], Enumerable.Range(1, 4).Select(j => s.Shown(Runes + $"Rune{j}/runeLevel")));
         Assert.Equal("30级解锁", s.Text(Runes + "Rune2/runeLevel"));
         Assert.Equal([false, true, true, true], Enumerable.Range(1, 4).Select(j => s.Shown(Runes + $"Rune{j}/Bg/unlock")));
-        int dispatchedBefore = dispatched, changedBefore = changed;
+        int dispatchedBefore = dispatched, changedBefore = changed, refreshesBefore = listener.Heard.Count;
 
         // Locked: its name and text show, nothing is equipped or dispatched.
         s.Tap(Runes + "Rune3/Bg");
         Assert.Equal(Name("SkillName_505003"), s.Text(Window + "verLG/RuneGroup/RuneName"));
         Assert.Equal(Name("SkillDesc_505003"), s.Text(Window + "verLG/RuneGroup/RuneDesc"));
         Assert.Equal(505001, s.Hero.skillList[2]!.id);
-        Assert.Equal((dispatchedBefore, changedBefore), (dispatched, changed));
+        Assert.Equal((dispatchedBefore, changedBefore, refreshesBefore), (dispatched, changed, listener.Heard.Count));
 
         // The new variant: its flag and dot go, the record reports a change once, it is equipped, and the kind's dot is redrawn.
         s.Tap(Runes + "Rune1/Bg");
@@ -307,6 +328,7 @@ public sealed class SkillScreenTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.True(s.Skill(505001).isUseRed);
         Assert.False(s.Shown(Runes + "Rune1/Bg/redObj"));
         Assert.Equal(changedBefore + 1, changed);
+        Assert.Equal(refreshesBefore + 1, listener.Heard.Count(h => h == NotificationConstant.REFRESH_TOP_HEAD_VIEW));
         Assert.Equal(dispatchedBefore + 1, dispatched);
         Assert.False(s.Shown(Entry(5) + "Bg/redObj"));
         Assert.Equal([false, true, true, true], Enumerable.Range(1, 4).Select(j => s.Shown(Runes + $"Rune{j}/Bg/unlock")));
