@@ -14,11 +14,14 @@ public sealed class SkillScreenInBattleTests : IClassFixture<StockroomBakedTests
     private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
     private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string Hud = "Canvas(UIManager)/Layer2/MainView/";
-    private const string Rows = "Canvas(UIManager)/Layer3/" + SkillPanelView.ViewName + "/" + SkillPanelView.ContentPath + "/";
+    private const string Screen = "Canvas(UIManager)/Layer3/" + SkillPanelView.ViewName + "/";
+    private const string Rows = Screen + SkillPanelView.ContentPath + "/";
+    private const string Window = "Canvas(UIManager)/Layer3/" + SkillWindow.TemplateName + "/Content/";
     private const double StartTimeout = 10;
     private const double FightTimeout = 300;
     private const int Level = 12;
     private const int Transformation = 506001;
+    private const int Dash = 504001;
 
     private readonly StockroomBakedTests.Baked baked;
 
@@ -32,9 +35,10 @@ public sealed class SkillScreenInBattleTests : IClassFixture<StockroomBakedTests
         {
             var first = FreshStatics.Run(typeof(SkillScreenInBattleTests), nameof(ChooseAndCast), baked.App, data) as string[];
             Assert.NotNull(first);
-            Assert.Equal(["slot 2 holds 506001", "button 3 shows 猫灵变身", "the tap cast 506001 as the transformation", "slots 501001 503001 506001"], first);
+            Assert.Equal(["slot 2 holds 506001", "button 3 shows 猫灵变身", "after a floor passed, the window put 504001 on button 2",
+                "the tap cast 506001 as the transformation", "slots 501001 504001 506001"], first);
             var second = FreshStatics.Run(typeof(SkillScreenInBattleTests), nameof(SlotsAfterRestart), baked.App, data) as string;
-            Assert.Equal("slots 501001 503001 506001, button 3 holds 506001", second);
+            Assert.Equal("slots 501001 504001 506001, button 3 holds 506001", second);
         }
         finally
         {
@@ -62,7 +66,8 @@ public sealed class SkillScreenInBattleTests : IClassFixture<StockroomBakedTests
     private static string[] ChooseAndCast(string app, string data)
     {
         using var driver = Start(app, data);
-        var hero = Map.ins!.hero!;
+        var map = Map.ins!;
+        var hero = map.hero!;
         hero.exp = ExperienceConfig.Get(Level).experience;
         object? placed = null;
         GameFacade.Instance.SendNotification(NotificationConstant.SHOW_SKILL_PANEL_VIEW, null, null, root => placed = root);
@@ -78,9 +83,18 @@ public sealed class SkillScreenInBattleTests : IClassFixture<StockroomBakedTests
         if (driver.Text(Hud + MainView.Skill3Path + "/NameBg/SkillName") == Language.LanguageStr("SkillName_506001"))
             seen.Add("button 3 shows 猫灵变身");
 
+        // The window over the fight: a floor passed under it redraws its entries, and an entry still equips.
+        driver.Tap(Screen + SkillPanelView.WindowButtonPath);
+        map.PassLevel();
+        driver.RunUntil(() => !map.passRunning, FightTimeout, "the floor's pass");
+        driver.Tap(Window + "verLG/SkillGroup2/Item4/Bg");
+        if (hero.skillList[1]?.id == Dash && driver.Text(Hud + MainView.Skill2Path + "/NameBg/SkillName") == Language.LanguageStr("SkillName_504001"))
+            seen.Add("after a floor passed, the window put 504001 on button 2");
+        driver.Tap(Window + "closeBtn");
+
         // The frame's close takes the screen away; the fight goes on under it.
         UIMgr.hideUI(SkillPanelView.ViewName);
-        driver.RunUntil(() => hero.canReleaseSkill && !Map.ins.passRunning, FightTimeout, "a moment she may cast");
+        driver.RunUntil(() => hero.canReleaseSkill && !map.passRunning, FightTimeout, "a moment she may cast");
         driver.Tap(Hud + MainView.Skill3Path);
         if (hero.currentSkillVO?.id == Transformation && hero.material == ActorMaterial.bianshen)
             seen.Add("the tap cast 506001 as the transformation");
