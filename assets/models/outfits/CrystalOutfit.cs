@@ -55,22 +55,23 @@ public static class CrystalOutfit
         var c = Heroine.HairCentre;
         var hair = Heroine.HairCap(Silver, SilverLight);
         // Long straight locks down her back and at her cheeks.
-        hair.Append(Shapes.Ellipsoid(new Vector3(0.42f, 0.5f, 0.22f), p => p.Y > 0 ? SilverLight : Silver, 16, 8), Place.At(c + new Vector3(0, -0.25f, -0.28f)));
+        hair.Append(Shapes.Ellipsoid(new Vector3(0.5f, 0.52f, 0.26f), p => p.Y > 0 ? SilverLight : Silver, 16, 8), Place.At(c + new Vector3(0, -0.25f, -0.26f)));
         foreach (float sx in new[] { -1f, 1f })
             hair.Append(Shapes.Tube([new Vector3(0.34f * sx, c.Y + 0.1f, 0.14f), new Vector3(0.4f * sx, c.Y - 0.2f, 0.14f), new Vector3(0.36f * sx, c.Y - 0.46f, 0.08f)], t => 0.08f * (1 - 0.5f * t), Silver, 8));
         // The hat: a wide brim, a tall cone whose tip bends back, a gold band with a crystal.
-        var cone = Shapes.Lathe([new(0, 0), new(0.38f, 0), new(0.3f, 0.15f), new(0.18f, 0.4f), new(0.08f, 0.62f), new(0, 0.74f)], p => p.Y < 0.08f ? Gold : Violet, 18);
+        var cone = Shapes.Lathe([new(0, 0), new(0.3f, 0), new(0.24f, 0.15f), new(0.15f, 0.4f), new(0.07f, 0.66f), new(0, 0.8f)], p => p.Y < 0.07f ? Gold : p.Y > 0.45f ? Lilac : Violet, 18);
         for (int i = 0; i < cone.Vertices.Count; i++)
         {
             var v = cone.Vertices[i];
             float y = v.Position.Y;
             cone.Vertices[i] = v with { Position = v.Position + new Vector3(0.1f * y * y, 0, -0.55f * y * y) };
         }
-        var hat = Place.Turn(-8, 0, 0) * Place.At(0, c.Y + 0.27f, -0.02f);
+        // Tipped back, so that her face shows from above.
+        var hat = Place.Turn(-26, 0, 8) * Place.At(0.04f, c.Y + 0.34f, -0.1f);
         hair.Append(cone, hat);
-        hair.Append(Shapes.Ellipsoid(new Vector3(0.62f, 0.035f, 0.6f), p => new Vector2(p.X, p.Z).Length() > 0.5f ? Indigo : Violet, 24, 4), Place.At(0, 0.01f, 0.03f) * hat);
-        hair.Append(OutfitKit.Gem(new Vector3(0.06f, 0.09f, 0.04f), Crystal, CrystalLight), Place.At(0, 0.1f, 0.37f) * hat);
-        hair.Append(OutfitKit.Star(0.06f, 0.02f, Gold), Place.Turn(0, 90, 0) * Place.At(0.3f, 0.2f, -0.08f) * hat);
+        hair.Append(Shapes.Ellipsoid(new Vector3(0.42f, 0.03f, 0.42f), p => new Vector2(p.X, p.Z).Length() > 0.34f ? Indigo : Violet, 24, 4), Place.At(0, 0.01f, 0.02f) * hat);
+        hair.Append(OutfitKit.Gem(new Vector3(0.05f, 0.08f, 0.035f), Crystal, CrystalLight), Place.At(0, 0.09f, 0.29f) * hat);
+        hair.Append(OutfitKit.Star(0.06f, 0.02f, Gold), Place.Turn(0, 90, 0) * Place.At(0.24f, 0.18f, -0.06f) * hat);
         m.Parts.Add(new ToyPart("hair", hair, Skinned: false));
         return m;
     }
@@ -90,9 +91,9 @@ public static class CrystalOutfit
             moon.Add(new Vector3(MathF.Cos(a) * 0.16f, 0, 0.86f - MathF.Sin(a) * 0.12f + 0.1f));
         }
         w.Append(Shapes.Tube(moon, t => 0.02f + 0.015f * MathF.Sin(MathF.PI * t), Gold, 6));
-        w.Append(OutfitKit.Gem(new Vector3(0.07f, 0.17f, 0.07f), Crystal, CrystalLight), Place.Turn(90, 0, 0) * Place.At(0, 0, 0.98f));
+        w.Append(OutfitKit.Gem(new Vector3(0.1f, 0.22f, 0.1f), Crystal, CrystalLight), Place.Turn(90, 0, 0) * Place.At(0, 0, 1.02f));
         foreach (float sx in new[] { -1f, 1f })
-            w.Append(OutfitKit.Gem(new Vector3(0.04f, 0.09f, 0.04f), Violet, Lilac), Place.Turn(90, 0, 25 * sx) * Place.At(0.09f * sx, 0, 0.9f));
+            w.Append(OutfitKit.Gem(new Vector3(0.055f, 0.12f, 0.055f), Violet, Lilac), Place.Turn(90, 0, 25 * sx) * Place.At(0.12f * sx, 0, 0.92f));
         m.Parts.Add(new ToyPart("weapon", w, Skinned: false));
         return m;
     }

@@ -3,7 +3,7 @@ using static Pinebrake.Assets.Palette;
 
 namespace Pinebrake.Assets;
 
-/// <summary>Set 6, the festival: a red dress with gold trim, knot buttons and ribbons ending in tassels, black twin buns with
+/// <summary>Set 6, the festival: a red dress with gold trim, knot buttons and ribbons ending in tassels, blue-black twin buns with
 /// red bands and gold flowers, and a big folding fan.</summary>
 public static class FestivalOutfit
 {
@@ -11,8 +11,8 @@ public static class FestivalOutfit
     private static readonly Vector4 RedDark = Hex("B82A34");
     private static readonly Vector4 Pink = Hex("FF9BB5");
     private static readonly Vector4 GoldLight = Hex("FFE27A");
-    private static readonly Vector4 Ink = Hex("3B2A4A");
-    private static readonly Vector4 InkLight = Hex("65507E");
+    private static readonly Vector4 Ink = Hex("4E3A78");
+    private static readonly Vector4 InkLight = Hex("8C74C4");
     private static readonly Vector4 Paper = Hex("FFF4E0");
 
     public static ToyModel Body()

@@ -84,9 +84,10 @@ public static class RangerOutfit
             var v = crown.Vertices[i];
             crown.Vertices[i] = v with { Position = v.Position + new Vector3(0, 0, -0.5f * v.Position.Y * v.Position.Y) };
         }
-        var hat = Place.Turn(-10, 0, -6) * Place.At(0, c.Y + 0.24f, -0.02f);
+        // Tipped back, so that her face shows from above.
+        var hat = Place.Turn(-24, 0, -6) * Place.At(0, c.Y + 0.26f, -0.07f);
         hair.Append(crown, hat);
-        hair.Append(Shapes.Ellipsoid(new Vector3(0.5f, 0.035f, 0.5f), GreenDark, 20, 4), Place.At(0, 0.0f, 0.04f) * hat);
+        hair.Append(Shapes.Ellipsoid(new Vector3(0.45f, 0.035f, 0.45f), GreenDark, 20, 4), Place.At(0, 0.0f, 0.02f) * hat);
         hair.Append(Shapes.Ellipsoid(new Vector3(0.41f, 0.04f, 0.41f), Leather, 18, 4), Place.At(0, 0.05f, 0) * hat);
         var quill = Shapes.Ellipsoid(new Vector3(0.05f, 0.26f, 0.02f), p => p.Y > 0.16f ? FeatherTip : Feather, 10, 8);
         hair.Append(quill, Place.Turn(-35, 0, -40) * Place.At(0.34f, 0.2f, -0.08f) * hat);
