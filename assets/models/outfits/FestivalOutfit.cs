@@ -84,10 +84,10 @@ public static class FestivalOutfit
     {
         var m = new ToyModel(OutfitSet.NameOf(6, "Weapon"), ModelRole.HeroWeapon);
         var w = new MeshBuilder();
-        // The fan opens 110 degrees from its rivet; its paper is striped red and cream, its edge gold.
-        const float spread = 110f, inner = 0.18f, outer = 0.78f;
+        // The fan opens 100 degrees from its rivet; its paper is striped red and cream, its edge gold.
+        const float spread = 100f, inner = 0.14f, outer = 0.6f;
         const int folds = 7, steps = 3;
-        const float edge = 0.07f;
+        const float edge = 0.06f;
         for (int f = 0; f < folds; f++)
         {
             float from = 90 - spread / 2 + spread * f / folds, to = from + spread / folds;
