@@ -18,6 +18,7 @@ public static class OutfitEffects
     private static Colour[] Fade(string light, string mid, string deep) => [Colour.Hex(light), Colour.Hex(mid), Colour.Hex(deep).WithAlpha(0)];
 
     private static readonly Colour[] Leaf = Fade("#C8FF8A", "#5FD04E", "#2F9A45");
+    private static readonly Colour[] LeafDeep = Fade("#8CF05A", "#3FB83A", "#1F7A35");
     private static readonly Colour[] Sand = Fade("#FFE680", "#FFB52E", "#E07A1A");
     private static readonly Colour[] Teal = Fade("#9CFFF0", "#2FD6C0", "#139C90");
     private static readonly Colour[] Amethyst = Fade("#E0C4FF", "#A070FF", "#6A3FE0");
@@ -31,7 +32,7 @@ public static class OutfitEffects
         // The ranger: leaves drift down about her and scatter from her steps and blows.
         new(1, Leaf, Leaf,
             new("aura", Source) { Burst = 4, Rate = 8, Shape = ParticleShape.Circle, Radius = 0.6f, Lifetime = new(0.9f, 1.3f), Speed = new(0.05f, 0.15f), Size = new(0.12f, 0.18f), Gravity = -0.1f, Colours = Leaf, Sizes = [0f, 1f, 0f], Space = SimulationSpace.Local,
-                Layers = [new("leaves", Source) { Burst = 3, Rate = 5, Shape = ParticleShape.Circle, Radius = 0.75f, Lift = 1.8f, Lifetime = new(1.6f, 2.2f), Speed = new(0.05f, 0.15f), Size = new(0.2f, 0.28f), Gravity = 0.06f, Colours = Leaf, Sizes = [0.6f, 1f, 0.8f], Space = SimulationSpace.Local }] },
+                Layers = [new("leaves", Source) { Burst = 4, Rate = 7, Shape = ParticleShape.Circle, Radius = 0.75f, Lift = 1.8f, Lifetime = new(1.6f, 2.2f), Speed = new(0.05f, 0.15f), Size = new(0.24f, 0.34f), Gravity = 0.06f, Colours = LeafDeep, Sizes = [0.6f, 1f, 0.8f], Space = SimulationSpace.Local }] },
             new("puffs", Source) { Burst = 2, Rate = 8, Shape = ParticleShape.Circle, Radius = 0.2f, Lifetime = new(0.4f, 0.6f), Speed = new(0.3f, 0.6f), Size = new(0.12f, 0.2f), Gravity = 0.2f, Colours = Leaf, Sizes = [0.6f, 1f, 0.4f] },
             new("leaves", Source) { Burst = 36, Shape = ParticleShape.Sphere, Radius = 0.4f, Lifetime = new(0.6f, 0.9f), Speed = new(1.5f, 3f), Size = new(0.18f, 0.28f), Gravity = 0.3f, Colours = Leaf, Lift = 0.5f }),
         // The dancer: a golden sand swirl rises around her; her blows leave spinning gold and teal glints.
