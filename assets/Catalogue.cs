@@ -12,6 +12,7 @@ public static class Catalogue
     public const string EffectBundle = "effect/sword.ab";
     public const string BattleEffectBundle = "effect/battle.ab";
     public const string SkillEffectBundle = "effect/skill.ab";
+    public const string OutfitEffectBundle = "effect/outfit.ab";
     public const string ManifestBundle = "StreamingAssets";
     public const string ManifestAsset = "AssetBundleManifest";
     public const string PairsFile = "StockroomPairs.json";
@@ -38,6 +39,8 @@ public static class Catalogue
     public const string ItemAtlas = "ItemAtlas";
     /// <summary>One icon for each line of each type of equipment; all stars of a line share it.</summary>
     public const string EquipmentIconAtlas = "EquipmentIconAtlas";
+    /// <summary>The pictures of the menu screens: their backdrop, the framed host's title icons, the character screen's buttons.</summary>
+    public const string MenuAtlas = "MenuAtlas";
     /// <summary>The pictures of the stage's events: cloud curtains, the count-down, the notes and the rebirth.</summary>
     public const string StageAtlas = "StageAtlas";
 
@@ -92,6 +95,9 @@ public static class Catalogue
         new(RebornPieces.GuiderName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildGuider),
         new(RebornPieces.WindName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildWind),
         new(RebornPieces.BlackName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildBlack),
+        new(FrameScreen.Name, "screens/FrameScreen.cs", "ui/uibackground.ab", FrameScreen.Build),
+        new(PlayerScreen.Name, "screens/PlayerScreen.cs", "ui/playerview.ab", PlayerScreen.Build),
+        new(BuyPopScreen.Name, "screens/BuyPopScreen.cs", "ui/buypopwindwosview.ab", BuyPopScreen.Build),
     ];
 
     /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
@@ -115,5 +121,6 @@ public static class Catalogue
         ("Atlas_Hud", "sprites/hud", "ui/atlas_hud.ab"),
         (RewardScreen.Atlas, "sprites/reward", "ui/rewardatlas.ab"),
         (StageAtlas, "sprites/stage", "ui/stageatlas.ab"),
+        (MenuAtlas, "sprites/menu", "ui/menuatlas.ab"),
     ];
 }
