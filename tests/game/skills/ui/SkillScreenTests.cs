@@ -175,7 +175,9 @@ public sealed class SkillScreenTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Equal(["1"], Marks(s));
         Assert.Equal([true, false, false], new[] { "1/Grid/0", "2/Grid/0", "2/Grid/1" }.Select(c => s.Shown(Rows + c + "/Bg/select")));
 
-        // Closed on its own: the view goes and the character screen is asked for.
+        // Closed on its own: the view goes and the character screen is asked for (heard here in its place, which needs a
+        // whole heroine).
+        GameFacade.Instance.RemoveMediator(PlayerMediator.NAME);
         var listener = new Listener();
         GameFacade.Instance.RegisterMediator(listener);
         s.World.Send(NotificationConstant.HIDE_SKILL_PANEL_VIEW);
