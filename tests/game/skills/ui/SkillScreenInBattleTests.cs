@@ -7,16 +7,17 @@ using Xunit;
 
 namespace Pinebrake.Tests.Game.Skills.Ui;
 
-/// <summary>The real game on the baked bundles: a variant chosen on the skill screen goes onto the HUD's button and is what
-/// that button casts in the fight, and it is still in its slot after the game is closed and started again.</summary>
+/// <summary>The real game on the baked bundles, by taps: the skill screen reached from the character screen in the frame, a
+/// variant chosen there and one in the skill window go onto the HUD's buttons, the chosen one is what its button casts in the
+/// fight, and both are still in their slots after the game is closed and started again.</summary>
 public sealed class SkillScreenInBattleTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
     private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string Hud = "Canvas(UIManager)/Layer2/MainView/";
-    private const string Screen = "Canvas(UIManager)/Layer3/" + SkillPanelView.ViewName + "/";
-    private const string Rows = Screen + SkillPanelView.ContentPath + "/";
-    private const string Window = "Canvas(UIManager)/Layer3/" + SkillWindow.TemplateName + "/Content/";
+    private const string Layer3 = "Canvas(UIManager)/Layer3/";
+    private const string Screen = Layer3 + UIBackground.ViewName + "/" + UIBackground.ContentPath + "/" + SkillPanelView.ViewName + "/";
+    private const string Window = Layer3 + SkillWindow.TemplateName + "/Content/";
     private const double StartTimeout = 10;
     private const double FightTimeout = 300;
     private const int Level = 12;
@@ -69,14 +70,17 @@ public sealed class SkillScreenInBattleTests : IClassFixture<StockroomBakedTests
         var map = Map.ins!;
         var hero = map.hero!;
         hero.exp = ExperienceConfig.Get(Level).experience;
-        object? placed = null;
-        GameFacade.Instance.SendNotification(NotificationConstant.SHOW_SKILL_PANEL_VIEW, null, null, root => placed = root);
-        Assert.NotNull(placed);
-        driver.Step();
+
+        // The way a player comes: the HUD's character button, then the character screen's skill button opens it in the frame.
+        driver.Tap(Hud + MainView.BagPath);
+        driver.Tap(Layer3 + PlayerView.ViewName + "/" + PlayerView.SkillBtnPath);
+        var view = UIMgr.getUI(SkillPanelView.ViewName);
+        Assert.Equal(Layer3 + UIBackground.ViewName + "/" + UIBackground.ContentPath + "/" + SkillPanelView.ViewName, view?.Transform.Path);
+        string rows = Screen + SkillPanelView.ContentPath + "/";
 
         // Group 3's second kind, then its first variant.
-        driver.Tap(Rows + "3/Grid/1/Bg");
-        driver.Tap(Rows + "DescItem/Grid/1/Bg");
+        driver.Tap(rows + "3/Grid/1/Bg");
+        driver.Tap(rows + "DescItem/Grid/1/Bg");
         var seen = new List<string>();
         if (hero.skillList[2]?.id == Transformation)
             seen.Add("slot 2 holds 506001");
@@ -92,8 +96,9 @@ public sealed class SkillScreenInBattleTests : IClassFixture<StockroomBakedTests
             seen.Add("after a floor passed, the window put 504001 on button 2");
         driver.Tap(Window + "closeBtn");
 
-        // The frame's close takes the screen away; the fight goes on under it.
-        UIMgr.hideUI(SkillPanelView.ViewName);
+        // Out through the frame's close and the character screen's fight button; the fight went on under them.
+        driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
+        driver.Tap(Layer3 + PlayerView.ViewName + "/" + PlayerView.FightPath);
         driver.RunUntil(() => hero.canReleaseSkill && !map.passRunning, FightTimeout, "a moment she may cast");
         driver.Tap(Hud + MainView.Skill3Path);
         if (hero.currentSkillVO?.id == Transformation && hero.material == ActorMaterial.bianshen)
