@@ -266,18 +266,20 @@ public sealed class PassiveKindsInBattleTests : IClassFixture<StockroomBakedTest
         Assert.True(bursts >= 1 && MathF.Abs(bursts - MathF.Round(bursts)) < 0.01f, $"coins rose by {bursts} bursts");
     }
 
-    // 10: a share of her blows sends the cooldown clearing notice; nothing else of the fight changes.
+    // 10: about three in ten of her normal hits (splash shares too) send the cooldown clearing notice; nothing else of the fight changes.
     private static void ClearCooldowns(RealFight fight)
     {
+        const int Hits = 60;
         var hero = fight.Hero;
-        var monster = fight.Engaged();
+        fight.Engaged();
         var heard = new List<string>();
         GameFacade.Instance.RegisterMediator(new Listener(heard));
         var stats = hero.properties.ToDictionary(p => p.Key, p => p.Value.value);
-        var blows = HerBlowsOn(hero, monster);
+        int hits = 0;
+        hero.onSetAttackDamage += _ => hits++;
         Attach<Elf_10>(hero, 10);
-        fight.Driver.RunUntil(() => blows.Count >= 30, ChanceTimeout, "thirty blows of hers");
-        Assert.InRange(heard.Count, 3, 20);
+        fight.Driver.RunUntil(() => hits >= Hits, ChanceTimeout, "sixty hits of hers");
+        Assert.InRange(heard.Count, 0.15 * hits, 0.45 * hits);
         Assert.Equal(stats, hero.properties.ToDictionary(p => p.Key, p => p.Value.value));
     }
 

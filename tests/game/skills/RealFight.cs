@@ -34,15 +34,18 @@ internal sealed class RealFight : IDisposable
         Hero.ExitFightRecovery = false;
     }
 
-    /// <summary>Fights on until she swings at a living monster of the stage, made sturdy; that monster.</summary>
+    /// <summary>Fights on until she swings at a living monster of the stage; that monster. It and the others there now are made
+    /// sturdy, so that no kill (and no level gained by one) changes the fight while a scenario watches.</summary>
     public Monster Engaged()
     {
         Driver.RunUntil(() => Hero.status == ActorStatus.Attack && Hero.attackTarget is Monster { isDead: false } m && Map.monsters.Contains(m),
             FightTimeout, "her swinging at a monster");
-        var monster = (Monster)Hero.attackTarget!;
-        SetStat(monster, Property.HealthPoint, monster.GetProperty(Property.HealthPoint) * Sturdier);
-        monster.HP = monster.HealthPoint;
-        return monster;
+        foreach (var other in Map.monsters.OfType<Monster>().Where(m => !m.isDead))
+        {
+            SetStat(other, Property.HealthPoint, other.GetProperty(Property.HealthPoint) * Sturdier);
+            other.HP = other.HealthPoint;
+        }
+        return (Monster)Hero.attackTarget!;
     }
 
     /// <summary>Fights on until <paramref name="monster"/> swings at her.</summary>
