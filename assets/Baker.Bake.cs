@@ -113,6 +113,7 @@ public sealed partial class Baker
         foreach (var screen in Catalogue.Screens)
             Pair(screen.Name, screen.Bundle);
 
+        content.References.AddRange(PetCatalogue.References());
         content.References.AddRange(BattleSounds.TableReferences(Path.Combine(tables, BattleSounds.TableFile)));
         if (Directory.Exists(tables))
         {
