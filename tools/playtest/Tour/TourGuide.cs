@@ -78,6 +78,7 @@ public sealed class TourGuide
             Missed.Add($"floor {PlayToFloor} (the campaign stopped)");
 
         AutoCastPanel();
+        CharacterScreens();
         Deaths();
         driver.Quit();
     }
@@ -88,6 +89,30 @@ public sealed class TourGuide
         driver.Run(Settle);
         Shoot("auto-cast panel");
         driver.Tap(Hud + "AutoSkillPanel/Content/closeBtn");
+    }
+
+    /// <summary>The character screen with her figure, its rename panel, and the framed host reached from it; back to the fight.</summary>
+    private void CharacterScreens()
+    {
+        const string Screen = Layer3 + PlayerView.ViewName + "/";
+        driver.Tap(Hud + MainView.BagPath);
+        WaitFor("character screen", () => Shows(PlayerView.ViewName), null);
+        driver.Tap(Screen + PlayerView.ChangeNamePath);
+        driver.Run(Settle);
+        Shoot("rename panel");
+        // The veil around the card closes the panel; the card covers its middle, so it is tapped near the bottom.
+        var veil = driver.FindAny(Screen + PlayerView.ChangeNamePanelPath + "/" + PlayerView.CloseNamePath)!.RectTransform;
+        var rect = RectTransformUtility.ScreenRect(veil);
+        var point = new System.Numerics.Vector2(rect.Center.X, rect.Y + rect.Height * 0.05f);
+        driver.Runtime.Input.PointerDown(GameDriver.TapPointer, point);
+        driver.Step();
+        driver.Runtime.Input.PointerUp(GameDriver.TapPointer, point);
+        driver.Step();
+        driver.Tap(Screen + PlayerView.StoragePath);
+        WaitFor("framed host", () => Shows(UIBackground.ViewName), null);
+        driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
+        WaitFor("character screen again", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Screen + PlayerView.FightPath);
     }
 
     /// <summary>The death panel outside a boss fight, and the revive panel in one, with a revive item held.</summary>
