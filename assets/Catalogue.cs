@@ -41,6 +41,8 @@ public static class Catalogue
     public const string EquipmentIconAtlas = "EquipmentIconAtlas";
     /// <summary>The pictures of the menu screens: their backdrop, the framed host's title icons, the character screen's buttons.</summary>
     public const string MenuAtlas = "MenuAtlas";
+    /// <summary>The pets: a full-body icon and a head icon of each family.</summary>
+    public const string PetIconAtlas = "PetIconAtlas";
     /// <summary>The pictures of the stage's events: cloud curtains, the count-down, the notes and the rebirth.</summary>
     public const string StageAtlas = "StageAtlas";
 
@@ -122,5 +124,6 @@ public static class Catalogue
         (RewardScreen.Atlas, "sprites/reward", "ui/rewardatlas.ab"),
         (StageAtlas, "sprites/stage", "ui/stageatlas.ab"),
         (MenuAtlas, "sprites/menu", "ui/menuatlas.ab"),
+        (PetIconAtlas, "sprites/pets", "ui/peticonatlas.ab"),
     ];
 }

@@ -13,9 +13,6 @@ public sealed class TourGuide
 {
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
     private const string Hud = "Canvas(UIManager)/Layer2/" + MainView.ViewName + "/";
-    private const string HostMediator = "UIBackgroundMediator";
-    private const string HostView = "UIBackground";
-    private const string SkillTitle = "技能";
 
     /// <summary>Game seconds a screen is given to appear.</summary>
     private const double AppearTimeout = 60;
@@ -81,6 +78,7 @@ public sealed class TourGuide
             Missed.Add($"floor {PlayToFloor} (the campaign stopped)");
 
         AutoCastPanel();
+        CharacterScreens();
         SkillScreens();
         Deaths();
         driver.Quit();
@@ -94,28 +92,40 @@ public sealed class TourGuide
         driver.Tap(Hud + "AutoSkillPanel/Content/closeBtn");
     }
 
-    /// <summary>The skill screen with the variants of her first kind open, then the skill window with its variant panel open.</summary>
+    /// <summary>The character screen with her figure, its rename panel, and the framed host reached from it; back to the fight.</summary>
+    private void CharacterScreens()
+    {
+        const string Screen = Layer3 + PlayerView.ViewName + "/";
+        driver.Tap(Hud + MainView.BagPath);
+        WaitFor("character screen", () => Shows(PlayerView.ViewName), null);
+        driver.Tap(Screen + PlayerView.ChangeNamePath);
+        driver.Run(Settle);
+        Shoot("rename panel");
+        // The veil around the card closes the panel; the card covers its middle, so it is tapped near the bottom.
+        var veil = driver.FindAny(Screen + PlayerView.ChangeNamePanelPath + "/" + PlayerView.CloseNamePath)!.RectTransform;
+        var rect = RectTransformUtility.ScreenRect(veil);
+        var point = new System.Numerics.Vector2(rect.Center.X, rect.Y + rect.Height * 0.05f);
+        driver.Runtime.Input.PointerDown(GameDriver.TapPointer, point);
+        driver.Step();
+        driver.Runtime.Input.PointerUp(GameDriver.TapPointer, point);
+        driver.Step();
+        driver.Tap(Screen + PlayerView.StoragePath);
+        WaitFor("framed host", () => Shows(UIBackground.ViewName), null);
+        driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
+        WaitFor("character screen again", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Screen + PlayerView.FightPath);
+    }
+
+    /// <summary>The skill screen, reached from the character screen in the frame, with her first kind's variants open; then
+    /// the skill window with its variant panel open; back to the fight by the frame's close and the fight button.</summary>
     private void SkillScreens()
     {
-        // In the framed host, as the character screen's skill button opens it; without a host, asked for as the host would.
-        bool hosted = GameFacade.Instance.RetrieveMediator(HostMediator) != null;
-        if (hosted)
-        {
-            GameFacade.Instance.SendNotification(NotificationConstant.SHOW_UIBACKGROUND_VIEW,
-                new UIBackgroundData { uiType = UITYPE.SKILL, title = SkillTitle });
-        }
-        else
-        {
-            UIMgr.SetFightUILayerActive(false);
-            GameFacade.Instance.SendNotification(NotificationConstant.SHOW_SKILL_PANEL_VIEW, null, null, _ => { });
-        }
-        driver.Step();
-        if (UIMgr.getUI(SkillPanelView.ViewName) is not { SceneObject.ActiveInHierarchy: true } view)
-        {
-            Missed.Add("skill screen");
-            return;
-        }
-        string screen = view.Transform.Path + "/";
+        const string Character = Layer3 + PlayerView.ViewName + "/";
+        driver.Tap(Hud + MainView.BagPath);
+        WaitFor("character screen before the skills", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Character + PlayerView.SkillBtnPath);
+        WaitFor("skill screen", () => Shows(SkillPanelView.ViewName), null, picture: false);
+        string screen = UIMgr.getUI(SkillPanelView.ViewName)!.Transform.Path + "/";
         driver.Tap(screen + SkillPanelView.ContentPath + "/1/Grid/0/Bg");
         driver.Run(Settle);
         Shoot("skill screen");
@@ -124,11 +134,9 @@ public sealed class TourGuide
         driver.Run(Settle);
         Shoot("skill window");
         driver.Tap(Layer3 + SkillWindow.TemplateName + "/Content/closeBtn");
-        // Straight back to the fight, past the character screen that the host's close would open.
-        UIMgr.hideUI(SkillPanelView.ViewName);
-        if (hosted)
-            UIMgr.hideUI(HostView);
-        UIMgr.SetFightUILayerActive(true);
+        driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
+        WaitFor("character screen after the skills", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Character + PlayerView.FightPath);
     }
 
     /// <summary>The death panel outside a boss fight, and the revive panel in one, with a revive item held.</summary>
