@@ -83,6 +83,8 @@ public static class Catalogue
         new(BattleBars.KillMarker, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Marker),
         .. CloudLayers.Worlds.Select(w => new ScreenRecipe(w.Name, "screens/CloudLayers.cs", CloudLayers.Bundle, CloudLayers.Build(w.Tint))),
         new(CrazyCountDown.Name, "screens/CrazyCountDown.cs", CrazyCountDown.Bundle, CrazyCountDown.Build),
+        new(CrazyModeScreen.Name, "screens/CrazyModeScreen.cs", CrazyModeScreen.Bundle, CrazyModeScreen.Build),
+        new(CrazyModeScreen.LampName, "screens/CrazyModeScreen.cs", CrazyModeScreen.Bundle, CrazyModeScreen.BuildLamp),
         new(MusicNotes.Attack, "screens/MusicNotes.cs", MusicNotes.Bundle, MusicNotes.BuildAttack),
         new(MusicNotes.Hit, "screens/MusicNotes.cs", MusicNotes.Bundle, MusicNotes.BuildHit),
         new(RebornPieces.DialogName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildDialog),

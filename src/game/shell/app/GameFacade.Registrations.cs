@@ -32,7 +32,7 @@ public sealed partial class GameFacade
         ("LoadingMediator", static () => new LoadingMediator()),
         ("GameResManagerMediator", static () => new GameResManagerMediator()),
         ("LoginMediator", static () => new LoginMediator()),
-        ("CrazyModeMediator", null),
+        ("CrazyModeMediator", static () => new CrazyModeMediator()),
         ("BuyPopWindwosMediator", null),
         ("FightEndMediator", static () => new FightEndMediator()),
         ("PlayerMediator", null),
