@@ -25,9 +25,9 @@ public sealed partial class GameFacade
         ("PetMediator", null),
         ("ChatMediator", null),
         ("MailMediator", null),
-        ("SettingMediator", null),
+        ("SettingMediator", static () => new SettingMediator()),
         ("BossNoticeMediator", static () => new BossNoticeMediator()),
-        ("NoticeMediator", null),
+        ("NoticeMediator", static () => new NoticeMediator()),
         ("DeadPanelMediator", static () => new DeadPanelMediator()),
         ("LoadingMediator", static () => new LoadingMediator()),
         ("GameResManagerMediator", static () => new GameResManagerMediator()),
@@ -49,5 +49,6 @@ public sealed partial class GameFacade
         ("ShareMediator", null),
         ("PublicityMediator", static () => new PublicityMediator()),
         ("ReviveMediator", static () => new ReviveMediator()),
+        ("RebornMediator", static () => new RebornMediator()),
     ];
 }
