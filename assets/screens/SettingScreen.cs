@@ -14,7 +14,7 @@ public static class SettingScreen
 
     private static readonly Colour VeilColour = UiStyle.Ink.WithAlpha(0.6f);
 
-    private static readonly Vector2 PanelSize = new(900, 1560);
+    private static readonly Vector2 PanelSize = new(900, 1420);
     private const float PanelDrop = 40;
     private static readonly Vector2 RibbonSize = new(640, 170);
     private const float RibbonRise = 60;
@@ -26,7 +26,7 @@ public static class SettingScreen
     private const float RowStep = 190;
     private const float RowIcon = 96;
     private const float RowInset = 30;
-    private static readonly Vector2 RowLabel = new(240, 80);
+    private static readonly Vector2 RowLabel = new(240, 110);
     private static readonly Vector2 SwitchSize = new(200, 96);
     private const int SwitchTextSize = 40;
     private const float ArrowSize = 90;
@@ -88,6 +88,7 @@ public static class SettingScreen
         row.RaycastTarget = false;
         ui.Icon(row.Transform, "Icon", icon, RowIcon).At(Anchor.Left, new Vector2(RowInset, 0), new Vector2(RowIcon, RowIcon));
         var text = ui.Label(row.Transform, "Label", label, UiStyle.TitleSize).At(Anchor.Left, new Vector2(RowInset * 2 + RowIcon, 0), RowLabel);
+        text.Alignment = TextAnchor.MiddleLeft;
         return row.Transform;
     }
 
