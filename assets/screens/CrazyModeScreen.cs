@@ -34,9 +34,9 @@ public static class CrazyModeScreen
     private static readonly Vector2 BarTitle = new(600, 60);
 
     private static readonly Vector2 LampSize = new(220, 220);
-    private const float LampDrop = 40;
+    private const float LampDrop = 190;
     private static readonly Vector2 BeamSize = new(760, 1200);
-    private const float BeamDrop = 200;
+    private const float BeamDrop = 350;
     private static readonly Vector2 PartyBeamSize = new(520, 1500);
     private const float PartyTilt = 24;
     private static readonly Colour[] PartyColours = [Colour.Hex("#FF7AD0").WithAlpha(0.75f), Colour.Hex("#7AE8FF").WithAlpha(0.75f)];

@@ -9,21 +9,16 @@ public sealed class NoticeView : BaseUIView
 {
     public const string ViewName = "NoticeUInew";
 
-    /// <summary>How far in front of the other screens the pop-up sits.</summary>
-    public const float FrontDepth = -1000f;
-
     public NoticeNormalUI? NormalPanel;
     public Button? closeBtn;
 
     protected override void OnCreated() => PlaceInFront(this);
 
-    /// <summary>Puts a notice at the middle of its parent, in front of the other screens.</summary>
+    /// <summary>Puts a notice at the middle of its parent. It is in front of the other screens by its layer and its place among
+    /// the layer's children; a depth offset would only move it out of the UI camera's range.</summary>
     public static void PlaceInFront(Component notice)
     {
-        if (notice.Transform is not RectTransform rect)
-            return;
-        rect.AnchoredPosition = Vector2.Zero;
-        var at = rect.LocalPosition;
-        rect.LocalPosition = new Vector3(at.X, at.Y, FrontDepth);
+        if (notice.Transform is RectTransform rect)
+            rect.AnchoredPosition = Vector2.Zero;
     }
 }
