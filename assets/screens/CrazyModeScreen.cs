@@ -18,30 +18,32 @@ public static class CrazyModeScreen
     private static readonly Colour Clear = Colour.White.WithAlpha(0);
     private static readonly Colour DarkVeil = UiStyle.Ink.WithAlpha(0.55f);
 
-    private const float HintSize = 230;
-    private const float HintLift = 420;
+    private static readonly Vector2 DockSize = new(1160, 560);
+    private const float DockOverhang = 40;
+    private const float HintSize = 200;
+    private const float HintLift = 290;
     private const float IconShare = 0.55f;
     private static readonly Vector2 HintLabel = new(560, 80);
-    private const float HintLabelDrop = -44;
+    private const float HintLabelDrop = -76;
     private static readonly Vector2 RibbonSize = new(820, 170);
-    private const float RibbonDrop = 300;
+    private const float RibbonLift = 560;
     private const int RibbonTextSize = 64;
 
     private static readonly Vector2 BarSize = new(860, 84);
-    private const float BarLift = 150;
+    private const float BarLift = 60;
     private const float BarInset = 10;
     private const float BoltSize = 120;
     private static readonly Vector2 BarTitle = new(600, 60);
 
     private static readonly Vector2 LampSize = new(220, 220);
-    private const float LampDrop = 190;
+    private const float LampDrop = 370;
     private static readonly Vector2 BeamSize = new(760, 1200);
-    private const float BeamDrop = 350;
+    private const float BeamDrop = 530;
     private static readonly Vector2 PartyBeamSize = new(520, 1500);
     private const float PartyTilt = 24;
     private static readonly Colour[] PartyColours = [Colour.Hex("#FF7AD0").WithAlpha(0.75f), Colour.Hex("#7AE8FF").WithAlpha(0.75f)];
     private const float StarSize = 90;
-    private static readonly Vector2[] Stars = [new(-380, -300), new(360, -360), new(-250, -560), new(300, -640)];
+    private static readonly Vector2[] Stars = [new(-330, -620), new(340, -680), new(-220, -900), new(250, -960)];
 
     public static SceneObject Build(UiKit ui)
     {
@@ -54,12 +56,17 @@ public static class CrazyModeScreen
         dark.RaycastTarget = false;
         dark.SceneObject.SetActive(false);
 
+        // The pad's dock along the bottom: the bar and the hints sit on it, over whatever the battle screen shows there after a
+        // floor is passed in crazy mode; every tap goes through it to the pad.
+        var dock = ui.Panel(root.Transform, "Dock").At(Anchor.Bottom, new Vector2(0, -DockOverhang), DockSize);
+        dock.RaycastTarget = false;
+
         var charge = TapPad(ui, root.Transform, CrazyModeView.NormalButtonPath);
         Hint(ui, charge, ButtonColour.Orange, "Note_Music", "点击屏幕发射音符");
 
         var big = TapPad(ui, root.Transform, CrazyModeView.ShowTimeButtonPath);
         Hint(ui, big, ButtonColour.Purple, "Icon_Lightning", "狂点延长狂欢时刻");
-        var ribbon = ui.Panel(big, "Ribbon", "Banner_Gold").At(Anchor.Top, new Vector2(0, -RibbonDrop), RibbonSize);
+        var ribbon = ui.Panel(big, "Ribbon", "Banner_Gold").At(Anchor.Bottom, new Vector2(0, RibbonLift), RibbonSize);
         ribbon.RaycastTarget = false;
         ui.Label(ribbon.Transform, "Text", "狂欢时刻！", RibbonTextSize).Fill(0, 16, 0, 0);
         big.SceneObject.SetActive(false);
