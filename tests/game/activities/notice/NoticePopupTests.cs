@@ -35,7 +35,14 @@ public sealed class NoticePopupTests : IClassFixture<StockroomBakedTests.Baked>
 
     private static NoticeConfig Row(uint id, string type, string icon, string button, string? cost = null) => new()
     {
-        id = id, type = type, title = "T_Title", text1 = "T_Text", icon = icon, btnText = button, iapBtn = cost != null, iapPic = cost ?? "0",
+        id = id,
+        type = type,
+        title = "T_Title",
+        text1 = "T_Text",
+        icon = icon,
+        btnText = button,
+        iapBtn = cost != null,
+        iapPic = cost ?? "0",
     };
 
     private static HudWorld Open(string app)
