@@ -87,7 +87,7 @@ public static class NoticeScreen
         view.closeBtn.TargetGraphic = close;
         view.closeBtn.Transition = SelectableTransition.ColourTint;
         close.SceneObject.AddComponent<ClickSound>();
-        ui.Icon(close.Transform, "icon", "Icon_Close", 0).Fill(CloseSize * 0.22f);
+        ui.Icon(close.Transform, "icon", "Mark_Close", 0).Fill(CloseSize * 0.22f);
         view.NormalPanel = panel;
         return root;
     }

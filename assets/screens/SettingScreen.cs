@@ -57,7 +57,7 @@ public static class SettingScreen
         var ribbon = ui.Panel(panel.Transform, "Title", "Banner_Gold").At(Anchor.Top, new Vector2(0, RibbonRise), RibbonSize);
         ribbon.RaycastTarget = false;
         ui.Label(ribbon.Transform, "Label", "设置", RibbonTextSize).Fill(0, 16, 0, 0);
-        RoundIconButton(ui, panel.Transform, "Close", ButtonColour.Red, "Icon_Close").At(Anchor.TopRight, new Vector2(CloseSize / 3, CloseSize / 3), new Vector2(CloseSize, CloseSize));
+        RoundIconButton(ui, panel.Transform, "Close", ButtonColour.Red, "Mark_Close").At(Anchor.TopRight, new Vector2(CloseSize / 3, CloseSize / 3), new Vector2(CloseSize, CloseSize));
 
         var music = Row(ui, panel.Transform, "Music", 0, "Icon_Note", "音乐");
         Switches(ui, music);
