@@ -124,6 +124,15 @@ public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked
         // The field keeps the long name to its one line.
         var shown = driver.FindAny(Rename + SettingView.InputPath + "/Text")!.GetComponent<Text>()!;
         Assert.Single(shown.Lines);
+        // Spaces alone are a name too; then the long one again, to be kept.
+        foreach (var name in new[] { "   ", Typed })
+        {
+            driver.Tap(Screen + SettingView.ChangeUsernamePath);
+            var field = driver.FindAny(Rename + SettingView.InputPath)!.GetComponent<InputField>()!;
+            field.Text = name;
+            driver.Tap(Rename + SettingView.SubmitPath);
+            Assert.Equal(name, record.name);
+        }
         steps.Add("name as typed");
 
         var lookup = Language.GetLocal;
@@ -142,7 +151,7 @@ public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked
         steps.Add("terms page");
 
         driver.Tap(Screen + SettingView.ClosePath);
-        Assert.Equal(["0", "1", "0", "refresh", "1"], figure.Heard);
+        Assert.Equal(["0", "1", "0", "refresh", "refresh", "refresh", "1"], figure.Heard);
         steps.Add("figure shown");
         driver.CheckErrors();
         driver.Quit();
