@@ -77,6 +77,8 @@ public sealed class CrazyModeMediator : Mediator
         view.SetShowTimeLook(false);
         Rebind(view.attackBtnBig);
         Rebind(view.attackBtnBig2);
+        // An opening without a closing between would leave the last lamp hanging: it goes first.
+        view._crazyLight?.Destroy();
         var lamp = Stockroom.Instantiate(LampAsset);
         lamp.Transform.SetParent(view.Transform, false);
         view._crazyLight = lamp;
