@@ -360,7 +360,7 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
             UseSkill(uses[slot]);
     }
 
-    /// <summary>Sends the rebirth screen's notification; no screen lists it.</summary>
+    /// <summary>Asks for a rebirth: its confirmation opens, or a toast says why not now.</summary>
     public void OnReincarnationClick() => SendNotification(NotificationConstant.SHOW_REBORN_VIEW);
 
     /// <summary>Opens the sign-in in the framed host.</summary>
