@@ -40,6 +40,8 @@ public static class Catalogue
     public const string EquipmentIconAtlas = "EquipmentIconAtlas";
     /// <summary>The pictures of the stage's events: cloud curtains, the count-down, the notes and the rebirth.</summary>
     public const string StageAtlas = "StageAtlas";
+    /// <summary>The gear screens' pictures: type icons, hints, tabs, the worn frame and the roll bars.</summary>
+    public const string GearAtlas = "GearAtlas";
 
     /// <summary>Models that are not actors: stored as they are, by their own names (actors are in <see cref="ActorCatalogue"/>).</summary>
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
@@ -113,5 +115,6 @@ public static class Catalogue
         ("Atlas_Hud", "sprites/hud", "ui/atlas_hud.ab"),
         (RewardScreen.Atlas, "sprites/reward", "ui/rewardatlas.ab"),
         (StageAtlas, "sprites/stage", "ui/stageatlas.ab"),
+        (GearAtlas, "sprites/gear", "ui/gearatlas.ab"),
     ];
 }
