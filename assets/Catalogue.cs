@@ -77,6 +77,8 @@ public static class Catalogue
         new(TopHeadScreen.Name, "screens/TopHeadScreen.cs", "ui/topheadview.ab", TopHeadScreen.Build),
         new(BossNoticeScreen.Name, "screens/BossNoticeScreen.cs", "ui/bossnotice.ab", BossNoticeScreen.Build),
         new(RewardScreen.Name, "screens/RewardScreen.cs", "ui/rewardpanel.ab", RewardScreen.Build),
+        new(EquipmentScreen.Name, "screens/EquipmentScreen.cs", EquipmentScreen.Bundle, EquipmentScreen.Build),
+        new(PackScreen.Name, "screens/PackScreen.cs", PackScreen.Bundle, PackScreen.Build),
         new(DeathPanels.DeadName, "screens/DeathPanels.cs", "ui/deadpanel.ab", DeathPanels.Dead),
         new(DeathPanels.ReviveName, "screens/DeathPanels.cs", "ui/revivepanel.ab", DeathPanels.Revive),
         new(PublicityScreen.Name, "screens/PublicityScreen.cs", "ui/publicityview.ab", PublicityScreen.Build),
