@@ -22,10 +22,10 @@ public static class EquipmentScreen
     private const float DetailsDrop = -40;
     private const float IconSide = 250;
     private const float StarSize = 54;
-    private static readonly Vector2 LevelSize = new(200, 64);
-    private static readonly Vector2 NameSize = new(640, 80);
+    private static readonly Vector2 LevelSize = new(210, 72);
+    private static readonly Vector2 NameSize = new(640, 92);
     private static readonly Vector2 StatsSize = new(640, 290);
-    private static readonly Vector2 LineSize = new(620, 60);
+    private static readonly Vector2 LineSize = new(620, 66);
     private static readonly Vector2 ActionSize = new(420, 130);
     private const float ActionGap = 40;
     private const float ActionLift = 30;
@@ -79,8 +79,8 @@ public static class EquipmentScreen
         ui.Icon(iconBg.Transform, "icon", UiStyle.StarOn, IconSide).Fill(26);
         var level = ui.Panel(iconBg.Transform, "LevelBg", HudWidgets.DarkPill).At(Anchor.Bottom, new Vector2(0, -LevelSize.Y / 2), LevelSize);
         level.RaycastTarget = false;
-        ui.Label(level.Transform, "Title", "等级", UiStyle.SmallestText).At(Anchor.Left, new Vector2(18, 2), new Vector2(80, 56));
-        var value = ui.Label(level.Transform, "Value", "1", UiStyle.LabelSize, Colour.Hex("#FFE36E")).At(Anchor.Right, new Vector2(-18, 2), new Vector2(90, 56));
+        ui.Label(level.Transform, "Title", "等级", UiStyle.SmallestText).At(Anchor.Left, new Vector2(18, 2), new Vector2(80, 64));
+        var value = ui.Label(level.Transform, "Value", "1", UiStyle.LabelSize, Colour.Hex("#FFE36E")).At(Anchor.Right, new Vector2(-14, 2), new Vector2(100, 66));
         value.Alignment = TextAnchor.MiddleCenter;
         var stars = ui.Stars(iconBg.Transform, "Stars", StarCount, StarCount, StarSize);
         stars.SceneObject.Hang(Anchor.Bottom, new Vector2(0, -LevelSize.Y - StarSize - 6), new Vector2(IconSide, StarSize));
@@ -126,7 +126,7 @@ public static class EquipmentScreen
         }
         ui.Label(image.Transform, "Label", word, UiStyle.ButtonTextSize).At(Anchor.Left, new Vector2(30, 4), new Vector2(150, 90));
         ui.Icon(image.Transform, "currency", currency, PriceIconSize).At(Anchor.Left, new Vector2(190, 2), new Vector2(PriceIconSize, PriceIconSize));
-        var price = ui.Label(image.Transform, "value", "0", UiStyle.LabelSize).At(Anchor.Right, new Vector2(-24, 4), new Vector2(150, 80));
+        var price = ui.Label(image.Transform, "value", "0", UiStyle.LabelSize).At(Anchor.Right, new Vector2(-24, 4), new Vector2(150, 70));
         price.Alignment = TextAnchor.MiddleLeft;
     }
 
@@ -137,7 +137,7 @@ public static class EquipmentScreen
         iconBg.RaycastTarget = false;
         ui.Icon(iconBg.Transform, "icon", UiStyle.StarOn, WornSide).Fill(14);
         var title = ui.Label(list.Transform, "WornTitle", "当前穿戴", UiStyle.LabelSize, Ink, outline: false)
-            .At(Anchor.TopLeft, new Vector2(WornSide + 30, -10), new Vector2(400, 60));
+            .At(Anchor.TopLeft, new Vector2(WornSide + 30, -6), new Vector2(400, 66));
         title.Alignment = TextAnchor.MiddleLeft;
         var hint = ui.Label(list.Transform, "Hint", "点击下方查看详情", UiStyle.SmallestText, LineInk, outline: false)
             .At(Anchor.TopLeft, new Vector2(WornSide + 30, -70), new Vector2(500, 50));

@@ -14,6 +14,9 @@ public static class PackScreen
     public const string PackIcon = "Icon_Pack";
 
     private const int StarCount = 4;
+
+    /// <summary>A label's box is this many times its text size high: the font's ascent and descent need the room.</summary>
+    private const float LineShare = 1.6f;
     private const int SubStatRows = 4;
     private static readonly string[] TabNames = ["武器", "盔甲", "饰品", "道具"];
 
@@ -131,7 +134,7 @@ public static class PackScreen
 
     private static void Caption(UiKit ui, Transform parent, string name, string text, float drop)
     {
-        var label = ui.Label(parent, name, text, UiStyle.LabelSize, Ink, outline: false).At(Anchor.TopLeft, new Vector2(50, drop), new Vector2(600, 60));
+        var label = ui.Label(parent, name, text, UiStyle.LabelSize, Ink, outline: false).At(Anchor.TopLeft, new Vector2(50, drop), new Vector2(600, 66));
         label.Alignment = TextAnchor.MiddleLeft;
     }
 
@@ -276,7 +279,7 @@ public static class PackScreen
         var item = row.SceneObject.AddComponent<PackEqSubPropItem>();
         item.m_Icon = ui.Icon(row.Transform, "Icon", UiStyle.StarOn, 50).At(Anchor.Left, new Vector2(24, 0), new Vector2(50, 50));
         item.m_NameText = Left(ui, row.Transform, "Name", UiStyle.LabelSize, Ink, 90, -8, 300).SceneObject.AddComponent<LanguageText>();
-        var number = ui.Label(row.Transform, "Number", "", UiStyle.LabelSize, Gain, outline: false).At(Anchor.TopRight, new Vector2(-30, -8), new Vector2(220, 56));
+        var number = ui.Label(row.Transform, "Number", "", UiStyle.LabelSize, Gain, outline: false).At(Anchor.TopRight, new Vector2(-30, -4), new Vector2(220, 64));
         number.Alignment = TextAnchor.MiddleRight;
         item.m_NumberText = number;
 
@@ -306,9 +309,9 @@ public static class PackScreen
         var image = ui.Panel(parent, name, UiStyle.ButtonSprite(colour));
         var button = Press(image);
         ui.Bind(button, target, method);
-        ui.Label(image.Transform, "Label", word, UiStyle.LabelSize + 4).At(Anchor.Top, new Vector2(0, -6), new Vector2(240, 56));
-        ui.Icon(image.Transform, "Currency", currency, 40).At(Anchor.Bottom, new Vector2(-50, 12), new Vector2(40, 40));
-        var value = ui.Label(image.Transform, "value", "0", UiStyle.SmallestText + 2).At(Anchor.Bottom, new Vector2(30, 8), new Vector2(140, 48));
+        ui.Label(image.Transform, "Label", word, UiStyle.LabelSize).At(Anchor.Top, new Vector2(0, 2), new Vector2(240, UiStyle.LabelSize * LineShare));
+        ui.Icon(image.Transform, "Currency", currency, 40).At(Anchor.Bottom, new Vector2(-56, 14), new Vector2(40, 40));
+        var value = ui.Label(image.Transform, "value", "0", UiStyle.SmallestText + 2).At(Anchor.Bottom, new Vector2(42, 4), new Vector2(140, (UiStyle.SmallestText + 2) * LineShare));
         value.Alignment = TextAnchor.MiddleLeft;
         price = value;
         return button;
@@ -316,7 +319,7 @@ public static class PackScreen
 
     private static Text Left(UiKit ui, Transform parent, string name, int size, Colour colour, float x, float y, float width)
     {
-        var label = ui.Label(parent, name, "", size, colour, outline: false).At(Anchor.TopLeft, new Vector2(x, y), new Vector2(width, size + 20));
+        var label = ui.Label(parent, name, "", size, colour, outline: false).At(Anchor.TopLeft, new Vector2(x, y), new Vector2(width, size * LineShare));
         label.Alignment = TextAnchor.MiddleLeft;
         return label;
     }

@@ -101,6 +101,8 @@ public sealed partial class PackUI : BaseUIView
         foreach (var cell in itemCells)
             cell.SetData(cell.data);
         RefreshRedPoints();
+        // Coins and numbers of the fight go on, out of sight, while the pack covers the screen.
+        UIMgr.SetFightUILayerActive(false);
 
         EventManager.Add<EquipmentVO>(Events.EQUIPMENT_IDENTIFY, OnEquipmentIdentify);
         EventManager.Add<EquipmentVO>(Events.UPGRADE_EQUIPMENT, UpgradeEquipment);
@@ -124,6 +126,7 @@ public sealed partial class PackUI : BaseUIView
 
     protected override void OnDeactivated()
     {
+        UIMgr.SetFightUILayerActive(true);
         m_EqInfoUI?.SceneObject.SetActive(false);
         foreach (var list in new[] { weaponCells, armorCells, ornamentCells })
         {
@@ -175,8 +178,26 @@ public sealed partial class PackUI : BaseUIView
         if (localPosition is { } at)
             effect.Transform.LocalPosition = at;
         OnLayer(effect, parent.SceneObject.Layer);
+        // Over cream panels light is not enough: the sparks are blended over them, not added to them.
+        foreach (var system in effect.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+            system.Material = OverPanels;
         UIManager.SetOrders(effect, UILayer.Panel);
         return effect;
+    }
+
+    private static Material? overPanels;
+
+    private static Material OverPanels
+    {
+        get
+        {
+            if (overPanels != null)
+                return overPanels;
+            overPanels = Shaders.Create(Shaders.Particle, "UiParticle");
+            overPanels.Blend = BlendMode.Transparent;
+            overPanels.MainTexture = ParticleSystem.DefaultMaterial.MainTexture;
+            return overPanels;
+        }
     }
 
     private static void OnLayer(SceneObject obj, int layer)
