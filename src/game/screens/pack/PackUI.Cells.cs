@@ -11,8 +11,7 @@ public sealed partial class PackUI
         var template = m_EquipmentItem ?? throw new InvalidOperationException($"{ViewName} has no equipment cell template");
         var obj = ObjectPool.global.Pull(template.Name) ?? Stockroom.Instantiate(template);
         var cell = obj.GetComponent<PackEqItem>() ?? throw new InvalidOperationException($"{template.Name} carries no {nameof(PackEqItem)}");
-        obj.Transform.SetParent(parent, false);
-        obj.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        Place(obj, parent);
         obj.SetActive(true);
         cell.SetData(piece);
         cell.dispatcher.AddListener<PackEqItem>(PackEqItem.EquippedKey, OnEquip);
@@ -29,6 +28,19 @@ public sealed partial class PackUI
         cell.SetData(row);
         itemCells.Add(cell);
         return cell;
+    }
+
+    // A cell that a list laid out keeps the list's anchoring: it takes the template's again, centred in its new parent.
+    private void Place(SceneObject cell, Transform parent)
+    {
+        cell.Transform.SetParent(parent, false);
+        if (m_EquipmentItem is { } template && cell.Transform is RectTransform rect)
+        {
+            var shape = template.RectTransform;
+            rect.Pivot = shape.Pivot;
+            rect.SetLayout(shape.AnchorMin, shape.AnchorMax, shape.AnchoredPosition, shape.SizeDelta);
+        }
+        cell.Transform.LocalPosition = System.Numerics.Vector3.Zero;
     }
 
     // A cell going back to the pool lets go of its piece and of the screen, so that a cell pulled again holds one listener of each.
@@ -78,8 +90,7 @@ public sealed partial class PackUI
         else if (slot < m_CurrentContainers.Count)
         {
             // Nothing was worn there: the cell itself moves into the slot.
-            cell.Transform.SetParent(m_CurrentContainers[slot], false);
-            cell.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            Place(cell.SceneObject, m_CurrentContainers[slot]);
             _currentEquips[slot] = worn = cell;
         }
         if (worn != null)

@@ -195,6 +195,8 @@ public sealed partial class PackUI : BaseUIView
                 return overPanels;
             overPanels = Shaders.Create(Shaders.Particle, "UiParticle");
             overPanels.Blend = BlendMode.Transparent;
+            // The canvas faces its camera from the other side than the world does its own.
+            overPanels.TwoSided = true;
             overPanels.MainTexture = ParticleSystem.DefaultMaterial.MainTexture;
             return overPanels;
         }
