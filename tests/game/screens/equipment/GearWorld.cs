@@ -87,8 +87,15 @@ internal sealed class GearWorld : IDisposable
 
     private static EquipConfig Row(uint id, uint type, uint star, string icon, string stats, uint elf) => new()
     {
-        EquipId = id, EquipType = type, EquipStar = star, EquipIcon = icon, EquipName = "EquipName_" + id, EquipStat = stats,
-        MainStat = Property.AttackDamage, boxBonus = 1, elf = elf,
+        EquipId = id,
+        EquipType = type,
+        EquipStar = star,
+        EquipIcon = icon,
+        EquipName = "EquipName_" + id,
+        EquipStat = stats,
+        MainStat = Property.AttackDamage,
+        boxBonus = 1,
+        elf = elf,
     };
 
     public EquipmentVO Worn(uint type) => Record.hero.packEquips.Single(p => p.isOn && p.Type == type);
