@@ -75,7 +75,10 @@ public static class PackScreen
         {
             var page = ui.Node(pages.Transform, $"Page{i + 1}");
             Caption(ui, page.Transform, "WornTitle", wornTitles[i], -10);
-            var slot = ui.Node(page.Transform, "Worn").Hang(Anchor.Top, new Vector2(0, WornDrop), CellSize);
+            // Centred on its own origin: a cell put at the slot's local zero fills it.
+            var slot = ui.Node(page.Transform, "Worn");
+            slot.RectTransform.Pivot = Anchor.Centre.Point;
+            slot.RectTransform.SetLayout(Anchor.Top.Point, Anchor.Top.Point, new Vector2(0, WornDrop - CellSize.Y / 2), CellSize);
             pack.m_CurrentContainers.Add(slot.Transform);
             Caption(ui, page.Transform, "ListTitle", "背包中", WornDrop - CellSize.Y - 20);
             pack.panels.Add(page);
