@@ -30,7 +30,7 @@ public sealed class PackRoadTests : IClassFixture<StockroomBakedTests.Baked>
     public void ThePackOpensFromTheHudAndANewPieceIsIdentifiedWornAndUpgradedWhileSheFights()
     {
         var run = Assert.IsType<string[]>(FreshStatics.Run(typeof(PackRoadTests), nameof(Road), baked.App));
-        Assert.Equal(["pack open", "identified", "worn", "upgraded", "held", "fight went on", "closed"], run);
+        Assert.Equal(["pack open", "identified", "worn", "upgraded", "held", "fight went on", "closed", "crazy mode from the pack"], run);
     }
 
     private static bool Shown(string view) => UIMgr.getUI(view) is { SceneObject.ActiveInHierarchy: true };
@@ -75,6 +75,7 @@ public sealed class PackRoadTests : IClassFixture<StockroomBakedTests.Baked>
         var sword = new EquipmentVO(EquipConfig.GetDictionary().Values.First(r => r.EquipType == 1 && r.EquipStar == 2).EquipId, 5);
         record.hero.packEquips.Add(sword);
         record.Coin = 100_000;
+        record.hero.items.Add(new ItemVO { id = Hero.CrazyItem, count = 1 });
         driver.Tap(Backdrop);
         driver.RunUntilPaced(() => Map.ins?.hero != null && Shown(PublicityView.ViewName), StartTimeout, "the meadow and the launch notice");
         driver.Tap(LaunchNoticeClose);
@@ -134,6 +135,18 @@ public sealed class PackRoadTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.False(Shown(PackUI.ViewName));
         Assert.Empty(pack.weaponCells);
         steps.Add("closed");
+
+        // The crazy-mode item, used from the items tab, starts crazy mode and closes the pack for it.
+        driver.RunUntil(() => !map.passRunning && !map.bossCalled && !hero.isDead, FightTimeout, "a moment crazy mode can open");
+        driver.Tap(PackButton);
+        TapOn(driver, pack.toggles[3].SceneObject);
+        var crazy = pack.itemCells.Single(c => c.data?.itemID == Hero.CrazyItem);
+        Assert.Equal(PackItemCell.CountPrefix + "1", crazy.numText!.Value);
+        TapOn(driver, crazy.useBtn!.SceneObject);
+        Assert.False(Shown(PackUI.ViewName));
+        Assert.Equal(0, hero.GetItemCount(Hero.CrazyItem));
+        driver.RunUntil(() => map.crazyMode, FightTimeout, "crazy mode");
+        steps.Add("crazy mode from the pack");
         return steps.ToArray();
     }
 }
