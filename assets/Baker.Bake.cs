@@ -58,7 +58,7 @@ public sealed partial class Baker
             Pair(world.SceneName, bundle);
             Pair(world.SceneName + WorldScene.NavMeshSuffix, bundle);
         }
-        foreach (var (effects, bundle) in new[] { (SwordEffects.All, Catalogue.EffectBundle), (BattleEffects.All, Catalogue.BattleEffectBundle), (BuffEffects.All, Catalogue.BattleEffectBundle), (SkillEffects.All, Catalogue.SkillEffectBundle), (GearEffects.All, GearEffects.Bundle) })
+        foreach (var (effects, bundle) in new[] { (SwordEffects.All, Catalogue.EffectBundle), (BattleEffects.All, Catalogue.BattleEffectBundle), (BuffEffects.All, Catalogue.BattleEffectBundle), (SkillEffects.All, Catalogue.SkillEffectBundle), (OutfitEffects.All, Catalogue.OutfitEffectBundle), (PetEffects.All, Catalogue.BattleEffectBundle), (GearEffects.All, GearEffects.Bundle) })
         {
             content.Effects.AddRange(effects);
             EffectTemplates.Add(Bundle(bundle), effects);
@@ -113,11 +113,14 @@ public sealed partial class Baker
         foreach (var screen in Catalogue.Screens)
             Pair(screen.Name, screen.Bundle);
 
+        content.References.AddRange(PetCatalogue.References());
         content.References.AddRange(BattleSounds.TableReferences(Path.Combine(tables, BattleSounds.TableFile)));
         if (Directory.Exists(tables))
         {
             content.References.AddRange(TableIcons.References(tables));
             content.References.AddRange(SkillAssets.References(tables));
+            content.References.AddRange(FashionAssets.References(tables));
+            content.References.AddRange(PetAssets.References(tables));
         }
         ContentCheck.RunAll(content);
         return WriteOut(bundleDir, resourceDir, bundles, pairs, resources);

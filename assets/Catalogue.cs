@@ -12,6 +12,7 @@ public static class Catalogue
     public const string EffectBundle = "effect/sword.ab";
     public const string BattleEffectBundle = "effect/battle.ab";
     public const string SkillEffectBundle = "effect/skill.ab";
+    public const string OutfitEffectBundle = "effect/outfit.ab";
     public const string ManifestBundle = "StreamingAssets";
     public const string ManifestAsset = "AssetBundleManifest";
     public const string PairsFile = "StockroomPairs.json";
@@ -38,6 +39,10 @@ public static class Catalogue
     public const string ItemAtlas = "ItemAtlas";
     /// <summary>One icon for each line of each type of equipment; all stars of a line share it.</summary>
     public const string EquipmentIconAtlas = "EquipmentIconAtlas";
+    /// <summary>The pictures of the menu screens: their backdrop, the framed host's title icons, the character screen's buttons.</summary>
+    public const string MenuAtlas = "MenuAtlas";
+    /// <summary>The pets: a full-body icon and a head icon of each family.</summary>
+    public const string PetIconAtlas = "PetIconAtlas";
     /// <summary>The pictures of the stage's events: cloud curtains, the count-down, the notes and the rebirth.</summary>
     public const string StageAtlas = "StageAtlas";
     /// <summary>The gear screens' pictures: type icons, hints, tabs, the worn frame and the roll bars.</summary>
@@ -94,6 +99,9 @@ public static class Catalogue
         new(RebornPieces.GuiderName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildGuider),
         new(RebornPieces.WindName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildWind),
         new(RebornPieces.BlackName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildBlack),
+        new(FrameScreen.Name, "screens/FrameScreen.cs", "ui/uibackground.ab", FrameScreen.Build),
+        new(PlayerScreen.Name, "screens/PlayerScreen.cs", "ui/playerview.ab", PlayerScreen.Build),
+        new(BuyPopScreen.Name, "screens/BuyPopScreen.cs", "ui/buypopwindwosview.ab", BuyPopScreen.Build),
     ];
 
     /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
@@ -118,5 +126,7 @@ public static class Catalogue
         (RewardScreen.Atlas, "sprites/reward", "ui/rewardatlas.ab"),
         (StageAtlas, "sprites/stage", "ui/stageatlas.ab"),
         (GearAtlas, "sprites/gear", "ui/gearatlas.ab"),
+        (MenuAtlas, "sprites/menu", "ui/menuatlas.ab"),
+        (PetIconAtlas, "sprites/pets", "ui/peticonatlas.ab"),
     ];
 }

@@ -1,18 +1,17 @@
 namespace Pinebrake.Assets;
 
-/// <summary>The actor templates of the battle: the heroine's pieces and base, the meadow's monsters and what they wear.</summary>
+/// <summary>The actor templates of the battle: the heroine's outfit pieces and base, the meadow's monsters and what they wear.</summary>
 public static class ActorCatalogue
 {
     public const string HeroBaseName = "HeroBaseModel";
     public const string MeadowBundle = "monster/world001.ab";
+    public const string PetBundle = "pet/pets.ab";
     private const string HeroSource = "models/Heroine.cs";
     private const string GearSource = "models/monsters/MonsterGear.cs";
 
     public static IReadOnlyList<ActorRecipe> All { get; } =
     [
-        new(Heroine.BodyName, HeroSource, Catalogue.HeroBundle, ModelRole.HeroBody, Heroine.Body, Dressing.HeroBody),
-        new(Heroine.HairName, HeroSource, Catalogue.HeroBundle, ModelRole.HeroHair, Heroine.Hair, Dressing.None),
-        new(Heroine.WeaponName, HeroSource, Catalogue.HeroBundle, ModelRole.HeroWeapon, Heroine.Weapon, Dressing.None),
+        .. Outfits.All.SelectMany(o => o.Recipes()),
         new(HeroBaseName, HeroSource, Catalogue.HeroBundle, ModelRole.HeroBase, null, Dressing.HeroBase),
         new(CrazyDancer.Name, "models/CrazyDancer.cs", Catalogue.HeroBundle, ModelRole.Dancer, CrazyDancer.Build, Dressing.None),
         new(HornedBlob.Name, "models/monsters/HornedBlob.cs", MeadowBundle, ModelRole.Monster, HornedBlob.Build, Dressing.Monster(0.55f, 1.1f, 2.5f)),
@@ -23,5 +22,6 @@ public static class ActorCatalogue
         new(BlobKing.Name, "models/monsters/BlobKing.cs", MeadowBundle, ModelRole.Boss, BlobKing.Build, Dressing.Monster(0.8f, 1.8f, 2f)),
         new(MonsterGear.WeaponName, GearSource, MeadowBundle, ModelRole.MonsterWeapon, MonsterGear.Weapon, Dressing.None),
         new(MonsterGear.MeadowMaskName, GearSource, MeadowBundle, ModelRole.MonsterMask, MonsterGear.MeadowMask, Dressing.None),
+        .. PetCatalogue.All,
     ];
 }

@@ -72,7 +72,7 @@ public sealed class ContentCheckTests
         {
             var pet = new ToyModel("Probe_Pet", ModelRole.Pet);
             MonsterKit.Rig(pet.Skeleton, new MonsterKit.Frame(new(0, 0.2f, 0), new(0, 0.6f, 0), new(0, 0.9f, 0), new(0.3f, 0.6f, 0), new(0.3f, 0.4f, 0), new(0.45f, 0.3f, 0.1f), new(0.15f, 0.15f, 0)));
-            ActorClips.AddPet(pet, HornedBlob.Moves);
+            PetClips.Add(pet, HornedBlob.Moves);
             if (!withShot)
                 pet.FindClip("Magic01R")!.Events.RemoveAll(e => e.Name == "PetMagic01R");
             return pet;
@@ -83,6 +83,23 @@ public sealed class ContentCheckTests
         Assert.Contains(Pet(true).FindClip("Attack01L")!.Events, e => e.Name == "PetAttackFrame_01");
         content.Models["Probe_Pet"] = (Pet(withShot: false), "models/Probe.cs");
         Assert.Equal(["models/Probe.cs: Probe_Pet clip 'Magic01R' lacks the event 'PetMagic01R'"], new ModelRoleCheck().Run(content));
+    }
+
+    [Fact]
+    public void APetFamilyWhoseIconsOrEffectAreNotBakedIsNamed()
+    {
+        var content = RealContent();
+        content.Effects.AddRange(PetEffects.All);
+        foreach (var svg in Directory.GetFiles(Path.Combine(Program.SourceRoot(), "sprites", "pets"), "*.svg"))
+            content.Sprites[Path.GetFileNameWithoutExtension(svg)] = "sprites/pets";
+        content.References.AddRange(PetCatalogue.References());
+        ContentCheck.RunAll(content);
+
+        content.Sprites.Remove(PetCatalogue.HeadIcon(PebbleHedgehog.Name));
+        content.Effects.RemoveAll(e => e.Name == PetEffects.NameOf(StarDeer.Name));
+        var e = Assert.Throws<BakeException>(() => ContentCheck.RunAll(content));
+        Assert.Contains($"models/pets/PebbleHedgehog.cs: missing sprite '{PetCatalogue.HeadIcon(PebbleHedgehog.Name)}'", e.Message);
+        Assert.Contains($"models/pets/StarDeer.cs: missing effect '{PetEffects.NameOf(StarDeer.Name)}'", e.Message);
     }
 
     [Fact]
