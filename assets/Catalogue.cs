@@ -45,6 +45,8 @@ public static class Catalogue
     public const string PetIconAtlas = "PetIconAtlas";
     /// <summary>The pictures of the stage's events: cloud curtains, the count-down, the notes and the rebirth.</summary>
     public const string StageAtlas = "StageAtlas";
+    /// <summary>The gear screens' pictures: type icons, hints, tabs, the worn frame and the roll bars.</summary>
+    public const string GearAtlas = "GearAtlas";
 
     /// <summary>Models that are not actors: stored as they are, by their own names (actors are in <see cref="ActorCatalogue"/>).</summary>
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
@@ -80,6 +82,8 @@ public static class Catalogue
         new(TopHeadScreen.Name, "screens/TopHeadScreen.cs", "ui/topheadview.ab", TopHeadScreen.Build),
         new(BossNoticeScreen.Name, "screens/BossNoticeScreen.cs", "ui/bossnotice.ab", BossNoticeScreen.Build),
         new(RewardScreen.Name, "screens/RewardScreen.cs", "ui/rewardpanel.ab", RewardScreen.Build),
+        new(EquipmentScreen.Name, "screens/EquipmentScreen.cs", EquipmentScreen.Bundle, EquipmentScreen.Build),
+        new(PackScreen.Name, "screens/PackScreen.cs", PackScreen.Bundle, PackScreen.Build),
         new(DeathPanels.DeadName, "screens/DeathPanels.cs", "ui/deadpanel.ab", DeathPanels.Dead),
         new(DeathPanels.ReviveName, "screens/DeathPanels.cs", "ui/revivepanel.ab", DeathPanels.Revive),
         new(PublicityScreen.Name, "screens/PublicityScreen.cs", "ui/publicityview.ab", PublicityScreen.Build),
@@ -125,6 +129,7 @@ public static class Catalogue
         ("Atlas_Hud", "sprites/hud", "ui/atlas_hud.ab"),
         (RewardScreen.Atlas, "sprites/reward", "ui/rewardatlas.ab"),
         (StageAtlas, "sprites/stage", "ui/stageatlas.ab"),
+        (GearAtlas, "sprites/gear", "ui/gearatlas.ab"),
         (MenuAtlas, "sprites/menu", "ui/menuatlas.ab"),
         (PetIconAtlas, "sprites/pets", "ui/peticonatlas.ab"),
     ];

@@ -11,7 +11,7 @@ public sealed partial class GameFacade
     internal static readonly List<(string Name, Func<IProxy>? Make)> Proxies =
     [
         ("MainProxy", static () => new MainProxy()),
-        ("PackProxy", null),
+        ("PackProxy", static () => new PackProxy()),
         ("FashionProxy", null),
         ("RoleInfoProxy", static () => new RoleInfoProxy()),
         ("EquipmentProxy", static () => new EquipmentProxy()),
@@ -40,7 +40,7 @@ public sealed partial class GameFacade
         ("SkillPanelMediator", null),
         ("FulfillmentMediator", null),
         ("RankingMediator", null),
-        ("EquipmentMediator", null),
+        ("EquipmentMediator", static () => new EquipmentMediator()),
         ("CollectionMediator", null),
         ("SignInMediator", null),
         ("NewVersionUpdateMediator", static () => new NewVersionUpdateMediator()),
