@@ -52,6 +52,7 @@ public sealed class CampaignPlayer
         new RewardPolicy(),
         new RevivePolicy(),
         new BossNoticePolicy(),
+        new GearPolicy(),
         new BossCallPolicy(),
         new SkillPolicy(),
     ];
