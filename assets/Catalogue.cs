@@ -78,6 +78,7 @@ public static class Catalogue
         new(DeathPanels.DeadName, "screens/DeathPanels.cs", "ui/deadpanel.ab", DeathPanels.Dead),
         new(DeathPanels.ReviveName, "screens/DeathPanels.cs", "ui/revivepanel.ab", DeathPanels.Revive),
         new(PublicityScreen.Name, "screens/PublicityScreen.cs", "ui/publicityview.ab", PublicityScreen.Build),
+        new(PetScreen.Name, "screens/PetScreen.cs", "ui/petview.ab", PetScreen.Build),
         new(BattleBars.HeroBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Hero),
         new(BattleBars.MonsterBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Monster),
         new(BattleBars.KillMarker, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Marker),
