@@ -38,6 +38,8 @@ public static class Catalogue
     public const string ItemAtlas = "ItemAtlas";
     /// <summary>One icon for each line of each type of equipment; all stars of a line share it.</summary>
     public const string EquipmentIconAtlas = "EquipmentIconAtlas";
+    /// <summary>The pets: a full-body icon and a head icon of each family.</summary>
+    public const string PetIconAtlas = "PetIconAtlas";
     /// <summary>The pictures of the stage's events: cloud curtains, the count-down, the notes and the rebirth.</summary>
     public const string StageAtlas = "StageAtlas";
 
@@ -114,5 +116,6 @@ public static class Catalogue
         ("Atlas_Hud", "sprites/hud", "ui/atlas_hud.ab"),
         (RewardScreen.Atlas, "sprites/reward", "ui/rewardatlas.ab"),
         (StageAtlas, "sprites/stage", "ui/stageatlas.ab"),
+        (PetIconAtlas, "sprites/pets", "ui/peticonatlas.ab"),
     ];
 }

@@ -5,6 +5,7 @@ public static class ActorCatalogue
 {
     public const string HeroBaseName = "HeroBaseModel";
     public const string MeadowBundle = "monster/world001.ab";
+    public const string PetBundle = "pet/pets.ab";
     private const string HeroSource = "models/Heroine.cs";
     private const string GearSource = "models/monsters/MonsterGear.cs";
 
@@ -23,5 +24,6 @@ public static class ActorCatalogue
         new(BlobKing.Name, "models/monsters/BlobKing.cs", MeadowBundle, ModelRole.Boss, BlobKing.Build, Dressing.Monster(0.8f, 1.8f, 2f)),
         new(MonsterGear.WeaponName, GearSource, MeadowBundle, ModelRole.MonsterWeapon, MonsterGear.Weapon, Dressing.None),
         new(MonsterGear.MeadowMaskName, GearSource, MeadowBundle, ModelRole.MonsterMask, MonsterGear.MeadowMask, Dressing.None),
+        .. PetCatalogue.All,
     ];
 }

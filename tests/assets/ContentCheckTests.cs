@@ -72,7 +72,7 @@ public sealed class ContentCheckTests
         {
             var pet = new ToyModel("Probe_Pet", ModelRole.Pet);
             MonsterKit.Rig(pet.Skeleton, new MonsterKit.Frame(new(0, 0.2f, 0), new(0, 0.6f, 0), new(0, 0.9f, 0), new(0.3f, 0.6f, 0), new(0.3f, 0.4f, 0), new(0.45f, 0.3f, 0.1f), new(0.15f, 0.15f, 0)));
-            ActorClips.AddPet(pet, HornedBlob.Moves);
+            PetClips.Add(pet, HornedBlob.Moves);
             if (!withShot)
                 pet.FindClip("Magic01R")!.Events.RemoveAll(e => e.Name == "PetMagic01R");
             return pet;

@@ -4,7 +4,7 @@ using static Pinebrake.Game.AnimationName;
 
 namespace Pinebrake.Assets;
 
-/// <summary>The clip kit of monsters and pets. Every plan has the bones root, body, top, arm_L/R with the hands
+/// <summary>The clip kit of monsters (pets have theirs in <see cref="PetClips"/>). Every plan has the bones root, body, top, arm_L/R with the hands
 /// weapon_handL/R_01 below them and foot_L/R; the kit moves those, scaled by the plan's <see cref="Motion"/>.</summary>
 /// <remarks>Bones: body tilts and lifts the whole figure, top squashes the upper half (head), the arms swing and the feet
 /// step. Pitch is X (positive leans forward), so an arm hanging down points ahead at X = −90 and overhead near −160.</remarks>
@@ -32,16 +32,6 @@ public static class ActorClips
     {
         m.Clips.Add(Cast(motion));
         m.Clips.Add(Hold(motion));
-    }
-
-    /// <summary>A pet's kit: idle, walk, swings that fire the pet's strike events, and shots from either hand.</summary>
-    public static void AddPet(ToyModel m, Motion motion)
-    {
-        m.Clips.Add(Idle(motion));
-        m.Clips.Add(Walk(motion));
-        m.Clips.Add(Swing(motion, Attack01L, "L", nameof(AnimationEvent.PetAttackFrame_01), nameof(AnimationEvent.PetAttackOver)));
-        m.Clips.Add(Swing(motion, Attack01R, "R", nameof(AnimationEvent.PetAttackFrame_01), nameof(AnimationEvent.PetAttackOver)));
-        AddMagic(m, motion);
     }
 
     private static void AddMagic(ToyModel m, Motion motion)

@@ -69,9 +69,10 @@ public static class Dressing
         root.AddComponent<BlobShadow>().Radius = radius * 1.1f;
     };
 
-    /// <summary>A pet: the dispatcher, an agent and a shadow; the pet's own code adds the rest.</summary>
+    /// <summary>A pet: its hang-point holder, the dispatcher, an agent and a shadow; the pet's own code adds the rest.</summary>
     public static Action<SceneObject> Pet(float radius) => root =>
     {
+        root.AddComponent<MonsterModelReference>();
         root.AddComponent<AnimationEventDispatcher>();
         var agent = root.AddComponent<NavAgent>();
         agent.Radius = radius;

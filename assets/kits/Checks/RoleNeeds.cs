@@ -61,10 +61,12 @@ public sealed record RoleNeeds(string[] HangPoints, (string Clip, string[] Event
         [ModelRole.Monster] = new(MonsterPoints, MeleeClips, MonsterParts),
         [ModelRole.RangedMonster] = new(MonsterPoints, [.. MeleeClips, .. MagicClips], MonsterParts),
         [ModelRole.Boss] = new(MonsterPoints, [.. MeleeClips, (SingSkill01, []), (Boss01, [])], MonsterParts),
+        // A pet reads a monster's hang points (its head for effects and bars, its hands for shots) and raises its shield
+        // with the clip its skill item names.
         [ModelRole.Pet] = new(
-            ["weapon_handL_01", "weapon_handR_01"],
-            [(Idle01, []), (Move01, []), (Attack01L, [PetFrame, PetOver]), (Attack01R, [PetFrame, PetOver]), .. MagicClips],
-            [typeof(AnimationEventDispatcher), typeof(NavAgent), typeof(Animation)]),
+            MonsterPoints,
+            [(Idle01, []), (Move01, []), (Attack01L, [PetFrame, PetOver]), (Attack01R, [PetFrame, PetOver]), .. MagicClips, (CommonFightItem.MagicShieldClip, [])],
+            [typeof(MonsterModelReference), typeof(AnimationEventDispatcher), typeof(NavAgent), typeof(Animation)]),
         [ModelRole.Dancer] = new([], [.. Dances.Select(d => (d, Array.Empty<string>())), (Pass01, []), (Pass02, [])], [typeof(Animation)]),
     };
 }
