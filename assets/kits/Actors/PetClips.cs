@@ -5,13 +5,15 @@ using static Pinebrake.Game.AnimationName;
 namespace Pinebrake.Assets;
 
 /// <summary>The clip kit of pets: a breathing idle, a bouncing run, a pounce with either paw, a shot from either paw and the
-/// shield pose. It moves the standard bones of <see cref="MonsterKit.Rig"/>, and a plan's "tail" and "ear_L/R" bones when it has them.</summary>
+/// shield pose. It moves the standard bones of <see cref="MonsterKit.Rig"/>, and a plan's "tail", "ear_L/R" and "wing_L/R" bones when it has them.</summary>
 /// <remarks>Pitch is X (positive leans forward); an arm hanging down points ahead at X = −90 and overhead near −160.</remarks>
 public static class PetClips
 {
     public const string Tail = "tail";
     public const string EarL = "ear_L";
     public const string EarR = "ear_R";
+    public const string WingL = "wing_L";
+    public const string WingR = "wing_R";
 
     /// <summary>The clip a pet plays when it raises a shield (its skill item plays it by this name).</summary>
     public const string ShieldClip = CommonFightItem.MagicShieldClip;
@@ -20,6 +22,7 @@ public static class PetClips
     private const float ShieldLength = 0.7f;
     private const float TailWag = 18f;
     private const float EarTwitch = 10f;
+    private const float WingBeat = 35f;
 
     /// <summary>Adds every clip the pet code plays.</summary>
     public static void Add(ToyModel m, Motion motion)
@@ -35,6 +38,29 @@ public static class PetClips
     }
 
     private static float Side(string side) => side == "L" ? -1 : 1;
+
+    /// <summary>Wings, when the plan has them, beat <paramref name="beats"/> times over the clip (roll about Z, up and down).</summary>
+    private static void Flap(Skeleton s, Clip c, int beats, float size)
+    {
+        if (!s.Has(WingL))
+            return;
+        var keysL = new List<(float, Vector3)>();
+        var keysR = new List<(float, Vector3)>();
+        for (int i = 0; i < beats * 2; i++)
+        {
+            float t = c.Duration * i / (beats * 2);
+            float roll = i % 2 == 0 ? size : -size * 0.4f;
+            keysL.Add((t, new Vector3(0, 0, -roll)));
+            keysR.Add((t, new Vector3(0, 0, roll)));
+        }
+        if (!c.Loop)
+        {
+            keysL.Add((c.Duration, Vector3.Zero));
+            keysR.Add((c.Duration, Vector3.Zero));
+        }
+        c.Rotate(WingL, [.. keysL]);
+        c.Rotate(WingR, [.. keysR]);
+    }
 
     private static Vector3 Rest(Motion motion, string side) => new(0, 0, motion.ArmRest * Side(side));
 
@@ -57,6 +83,7 @@ public static class PetClips
             c.Rotate(EarL, (0, Vector3.Zero), (h - 0.1f, Vector3.Zero), (h, new Vector3(-EarTwitch, 0, -EarTwitch)), (h + 0.12f, Vector3.Zero));
             c.Rotate(EarR, (0, Vector3.Zero), (IdleLength - 0.3f, Vector3.Zero), (IdleLength - 0.2f, new Vector3(-EarTwitch, 0, EarTwitch)), (IdleLength - 0.08f, Vector3.Zero));
         }
+        Flap(s, c, 2, WingBeat * 0.6f);
         return c;
     }
 
@@ -82,6 +109,7 @@ public static class PetClips
             c.Rotate(EarL, (0, new Vector3(-4, 0, 0)), (q, new Vector3(-22, 0, -6)), (2 * q, new Vector3(-4, 0, 0)), (3 * q, new Vector3(-22, 0, -6)));
             c.Rotate(EarR, (0, new Vector3(-4, 0, 0)), (q, new Vector3(-22, 0, 6)), (2 * q, new Vector3(-4, 0, 0)), (3 * q, new Vector3(-22, 0, 6)));
         }
+        Flap(s, c, 2, WingBeat);
         return c;
     }
 
@@ -93,11 +121,11 @@ public static class PetClips
         var c = new Clip(name, end, loop: false);
         var rest = Rest(motion, side);
         var home = Up(motion);
-        c.Rotate("body", (0, Vector3.Zero), (windUp, new Vector3(-16, 18 * sx, 0)), (strike, new Vector3(24, -16 * sx, 0)), (follow, new Vector3(16, -22 * sx, 0)), (end, Vector3.Zero));
+        c.Rotate("body", (0, Vector3.Zero), (windUp, new Vector3(-16, 18 * sx, 0)), (strike, new Vector3(16, -16 * sx, 0)), (follow, new Vector3(10, -22 * sx, 0)), (end, Vector3.Zero));
         c.Move("body", (0, home), (windUp, home + new Vector3(0, -0.06f, -motion.Lunge * 0.35f)), (strike, home + new Vector3(0, 0.12f, motion.Lunge)), (follow, home + new Vector3(0, 0.02f, motion.Lunge * 0.85f)), (end, home));
         c.Move("top", (0, Vector3.Zero), (windUp, new Vector3(0, -motion.Breath * 1.6f, 0)), (strike, new Vector3(0, motion.Breath * 1.2f, 0)), (end, Vector3.Zero));
         c.Scale("top", (0, 1f), (windUp, 0.95f), (strike, 1.05f), (follow, 1f));
-        c.Rotate("top", (0, Vector3.Zero), (windUp, new Vector3(-10, 0, 0)), (strike, new Vector3(14, 0, 0)), (end, Vector3.Zero));
+        c.Rotate("top", (0, Vector3.Zero), (windUp, new Vector3(-10, 0, 0)), (strike, new Vector3(8, 0, 0)), (end, Vector3.Zero));
         c.Rotate("arm_" + side, (0, rest), (windUp, new Vector3(-165, 0, 30 * sx)), (strike, new Vector3(-70, -25 * sx, 10 * sx)), (follow, new Vector3(-20, -45 * sx, 5 * sx)), (end, rest));
         var other = side == "L" ? "R" : "L";
         c.Rotate("arm_" + other, (0, Rest(motion, other)), (windUp, Rest(motion, other) + new Vector3(30, 0, 0)), (strike, Rest(motion, other) + new Vector3(-25, 0, 0)), (end, Rest(motion, other)));
@@ -110,6 +138,7 @@ public static class PetClips
             c.Rotate(EarL, (0, Vector3.Zero), (windUp, new Vector3(20, 0, 0)), (strike, new Vector3(-30, 0, 0)), (end, Vector3.Zero));
             c.Rotate(EarR, (0, Vector3.Zero), (windUp, new Vector3(20, 0, 0)), (strike, new Vector3(-30, 0, 0)), (end, Vector3.Zero));
         }
+        Flap(s, c, 2, WingBeat);
         c.Event(strike, nameof(AnimationEvent.PetAttackFrame_01));
         c.Event(end, nameof(AnimationEvent.PetAttackOver));
         return c;
@@ -137,6 +166,7 @@ public static class PetClips
             c.Rotate(EarL, (0, Vector3.Zero), (gather, new Vector3(-15, 0, -10)), (thrust, new Vector3(15, 0, 0)), (end, Vector3.Zero));
             c.Rotate(EarR, (0, Vector3.Zero), (gather, new Vector3(-15, 0, 10)), (thrust, new Vector3(15, 0, 0)), (end, Vector3.Zero));
         }
+        Flap(s, c, 2, WingBeat);
         c.Event(thrust, shotEvent);
         c.Event(end, nameof(AnimationEvent.PetMagicOver));
         return c;
@@ -155,6 +185,7 @@ public static class PetClips
         c.Rotate("arm_R", (0, Rest(motion, "R")), (up, new Vector3(-150, 0, 40)), (hold, new Vector3(-140, 0, 45)), (ShieldLength, Rest(motion, "R")));
         if (s.Has(Tail))
             c.Rotate(Tail, (0, Vector3.Zero), (up, new Vector3(-35, 0, 0)), (ShieldLength, Vector3.Zero));
+        Flap(s, c, 2, WingBeat);
         return c;
     }
 }

@@ -40,6 +40,14 @@ public static class PetKit
         s.Add(PetClips.EarR, "top", earAt with { X = MathF.Abs(earAt.X) });
     }
 
+    /// <summary>Two wing bones on the back of the body, for the plans that fly with wings besides their paws.</summary>
+    public static void AddWings(Skeleton s, Plan plan)
+    {
+        var at = new Vector3(plan.Body.X * 0.55f, plan.BodyCentre.Y + plan.Body.Y * 0.4f, -plan.Body.Z * 0.7f);
+        s.Add(PetClips.WingL, "body", at with { X = -at.X });
+        s.Add(PetClips.WingR, "body", at);
+    }
+
     /// <summary>The ear bone's point on the head's surface, <paramref name="across"/> from the middle and <paramref name="ahead"/> of its centre.</summary>
     public static Vector3 EarPoint(Plan plan, float across, float ahead = 0)
     {
@@ -50,18 +58,22 @@ public static class PetKit
 
     /// <summary>Head and body with face, paws and feet, each bound to its bone; the caller adds what makes the family.</summary>
     public static MeshBuilder Figure(Skeleton s, Plan plan, Func<Vector3, Vector4> head, Func<Vector3, Vector4> body, Vector4 paw,
-        float eyeSize, float eyeSpacing, float eyeDrop = 0.04f, Vector4? iris = null, bool feet = true)
+        float eyeSize, float eyeSpacing, float eyeDrop = 0.04f, Vector4? iris = null, bool feet = true, bool face = true, bool hovers = false)
     {
         var mesh = new MeshBuilder();
         var headMesh = Shapes.Ellipsoid(plan.Head, p => head(p), 20, 12);
-        var face = MonsterKit.Face(Vector3.Zero, plan.Head, eyeSize, eyeSpacing, eyeDrop, iris);
-        mesh.Append(headMesh.Append(face).Bind(s.IndexOf("top")), Place.At(plan.HeadCentre));
+        if (face)
+            headMesh.Append(MonsterKit.Face(Vector3.Zero, plan.Head, eyeSize, eyeSpacing, eyeDrop, iris));
+        mesh.Append(headMesh.Bind(s.IndexOf("top")), Place.At(plan.HeadCentre));
         mesh.Append(Shapes.Ellipsoid(plan.Body, p => body(p), 16, 10).Bind(s.IndexOf("body")), Place.At(plan.BodyCentre));
         foreach (var side in new[] { "L", "R" })
         {
             mesh.Append(MonsterKit.Arm(s, side, plan.Body.X * 0.22f, plan.Body.X * 0.3f, paw, paw));
-            if (feet)
-                mesh.Append(MonsterKit.Foot(s, side, new Vector3(0.09f, 0.06f, 0.11f), paw, leg: plan.Legs > 0.08f ? 0.06f : 0, legColour: paw));
+            if (!feet)
+                continue;
+            var foot = MonsterKit.Foot(s, side, new Vector3(0.09f, 0.06f, 0.11f), paw, leg: plan.Legs > 0.08f ? 0.06f : 0, legColour: paw);
+            // A hovering pet tucks its feet under it, so they fly with the body.
+            mesh.Append(hovers ? foot.Bind(s.IndexOf("body")) : foot);
         }
         return mesh;
     }

@@ -7,6 +7,14 @@ public static class PetCatalogue
     public static IReadOnlyList<(string Name, string Source, Func<ToyModel> Build, float Radius, bool Ranged)> Families { get; } =
     [
         (AcornSquirrel.Name, "models/pets/AcornSquirrel.cs", AcornSquirrel.Build, 0.35f, false),
+        (PuffBunny.Name, "models/pets/PuffBunny.cs", PuffBunny.Build, 0.35f, false),
+        (SproutFrog.Name, "models/pets/SproutFrog.cs", SproutFrog.Build, 0.4f, true),
+        (EmberFox.Name, "models/pets/EmberFox.cs", EmberFox.Build, 0.35f, false),
+        (BellOwl.Name, "models/pets/BellOwl.cs", BellOwl.Build, 0.38f, true),
+        (PebbleHedgehog.Name, "models/pets/PebbleHedgehog.cs", PebbleHedgehog.Build, 0.38f, false),
+        (StarDeer.Name, "models/pets/StarDeer.cs", StarDeer.Build, 0.35f, true),
+        (CloudDragonling.Name, "models/pets/CloudDragonling.cs", CloudDragonling.Build, 0.38f, true),
+        (ThunderCub.Name, "models/pets/ThunderCub.cs", ThunderCub.Build, 0.4f, false),
     ];
 
     /// <summary>The sprite of a family's full-body icon.</summary>
