@@ -40,6 +40,8 @@ public static class Catalogue
     public const string EquipmentIconAtlas = "EquipmentIconAtlas";
     /// <summary>The pets: a full-body icon and a head icon of each family.</summary>
     public const string PetIconAtlas = "PetIconAtlas";
+    /// <summary>The pictures of the menu screens: their backdrop, the framed host's title icons, the character screen's buttons.</summary>
+    public const string MenuAtlas = "MenuAtlas";
     /// <summary>The pictures of the stage's events: cloud curtains, the count-down, the notes and the rebirth.</summary>
     public const string StageAtlas = "StageAtlas";
 
@@ -93,6 +95,9 @@ public static class Catalogue
         new(RebornPieces.GuiderName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildGuider),
         new(RebornPieces.WindName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildWind),
         new(RebornPieces.BlackName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildBlack),
+        new(FrameScreen.Name, "screens/FrameScreen.cs", "ui/uibackground.ab", FrameScreen.Build),
+        new(PlayerScreen.Name, "screens/PlayerScreen.cs", "ui/playerview.ab", PlayerScreen.Build),
+        new(BuyPopScreen.Name, "screens/BuyPopScreen.cs", "ui/buypopwindwosview.ab", BuyPopScreen.Build),
     ];
 
     /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
@@ -117,5 +122,6 @@ public static class Catalogue
         (RewardScreen.Atlas, "sprites/reward", "ui/rewardatlas.ab"),
         (StageAtlas, "sprites/stage", "ui/stageatlas.ab"),
         (PetIconAtlas, "sprites/pets", "ui/peticonatlas.ab"),
+        (MenuAtlas, "sprites/menu", "ui/menuatlas.ab"),
     ];
 }
