@@ -4,7 +4,7 @@ using Pinebrake.Game;
 
 namespace Pinebrake.Assets;
 
-/// <summary>The pets screen: a cream card holding a scrolling column of three headed grids (fighting, resting, catalogue) of
+/// <summary>The pets screen, made to fill the framed host's content area: a scrolling column of three headed grids (fighting, resting, catalogue) of
 /// head-icon cells, and the detail panel over a veil, with the head, the stat lines, the hint and the buttons.</summary>
 public static class PetScreen
 {
@@ -13,44 +13,45 @@ public static class PetScreen
     private static readonly Colour VeilColour = UiStyle.Ink.WithAlpha(0.6f);
     private static readonly Colour ValueColour = Colour.Hex("#2F8F46");
 
-    // Room for the top bar and the frame's title above, and the frame's close button below.
-    private const float CardSide = 36;
-    private const float CardTop = 330;
-    private const float CardBottom = 250;
+    // The frame's content area holds the screen; the detail panel's veil dims the frame's card around it.
     private const float CardInset = 22;
+    private const float VeilReach = 16;
 
     private const int ColumnPadding = 16;
     private const float SectionSpacing = 18;
     private const float HeadingHeight = 84;
     private static readonly Vector2 HeadingPill = new(380, 76);
-    private const int Columns = 4;
-    private const float CellSize = 200;
-    private const float CellSpacing = 24;
-    private const float IconInset = 18;
+    private const int Columns = 5;
+    private const float CellSize = 176;
+    private const float CellSpacing = 20;
+    private const float IconInset = 16;
 
-    private static readonly Vector2 PanelSize = new(880, 1220);
+    private static readonly Vector2 PanelSize = new(880, 1190);
     private const float HeadLift = -60;
     private const float HeadSize = 300;
     private const float HeadInset = 22;
     private static readonly Vector2 BannerSize = new(640, 150);
     private const float BannerLift = 60;
-    private const float DetailsDrop = -400;
-    private static readonly Vector2 DetailsSize = new(740, 480);
+    private const float DetailsDrop = -450;
+    private static readonly Vector2 DetailsSize = new(740, 362);
     private const float LineHeight = 80;
     private const float LineSpacing = 14;
     private const float ValueWidth = 260;
-    private const float TipsDrop = -540;
-    private static readonly Vector2 TipsSize = new(760, 120);
+    private const float TipsDrop = -830;
+    private static readonly Vector2 TipsSize = new(760, 100);
     private const float ButtonLift = 70;
-    private const float ButtonGap = 190;
-    private static readonly Vector2 ButtonSize = new(340, 150);
+    private static readonly Vector2 ButtonSize = new(400, 150);
+    private const string CloseIcon = "Icon_Close";
+    private const float CloseSize = 130;
+    private const float CloseOut = 36;
 
     public static SceneObject Build(UiKit ui)
     {
         var root = ui.Screen(Name);
         root.AddComponent<PetView>();
 
-        var card = ui.Panel(root.Transform, "ContentBg").Fill(CardSide, CardBottom, CardSide, CardTop);
+        // The frame's own cream panel is the card's ground.
+        var card = ui.Node(root.Transform, "ContentBg");
         var content = ui.Node(card.Transform, "Content");
         content.RectTransform.Fill(CardInset);
         var scrollObject = ui.Node(content.Transform, "Scroll View");
@@ -79,7 +80,7 @@ public static class PetScreen
         return root;
     }
 
-    // A heading on a purple pill over a grid of four cells a row; the cell template waits inactive in the grid.
+    // A heading on a purple pill over a grid of five cells a row; the cell template waits inactive in the grid.
     private static void Section(UiKit ui, Transform parent, string name, string heading)
     {
         var section = ui.Column(parent, name, 8);
@@ -116,7 +117,9 @@ public static class PetScreen
     private static void DetailPanel(UiKit ui, Transform parent)
     {
         var panel = ui.Node(parent, PetView.FightPanelPath);
-        ui.Veil(panel.Transform, "Veil", VeilColour);
+        // Dims the frame's card, rounded as it is.
+        var veil = ui.Panel(panel.Transform, "Veil").Fill(-VeilReach);
+        veil.Colour = VeilColour;
         var bg = ui.Panel(panel.Transform, "bg").At(Anchor.Centre, Vector2.Zero, PanelSize);
 
         var banner = ui.Panel(bg.Transform, "Banner", RewardScreen.GoldBanner).At(Anchor.Top, new Vector2(0, BannerLift), BannerSize);
@@ -139,9 +142,9 @@ public static class PetScreen
             .At(Anchor.Top, new Vector2(0, TipsDrop), TipsSize);
         tips.SceneObject.SetActive(false);
 
-        Button(ui, bg.Transform, "FightBtn", "出战", ButtonColour.Green, -ButtonGap);
-        Button(ui, bg.Transform, "RestBtn", "休息", ButtonColour.Orange, -ButtonGap).SceneObject.SetActive(false);
-        Button(ui, bg.Transform, "CloseBtn", "关闭", ButtonColour.Purple, ButtonGap);
+        Button(ui, bg.Transform, "FightBtn", "出战", ButtonColour.Green);
+        Button(ui, bg.Transform, "RestBtn", "休息", ButtonColour.Orange).SceneObject.SetActive(false);
+        ui.HudButton(bg.Transform, "CloseBtn", HudWidgets.Round(ButtonColour.Red), CloseIcon, null, Anchor.TopRight, new Vector2(CloseOut, CloseOut), CloseSize);
         panel.SetActive(false);
     }
 
@@ -158,9 +161,9 @@ public static class PetScreen
         label.SceneObject.SetActive(false);
     }
 
-    private static Button Button(UiKit ui, Transform parent, string name, string label, ButtonColour colour, float offset)
+    private static Button Button(UiKit ui, Transform parent, string name, string label, ButtonColour colour)
     {
-        var button = ui.PlainButton(parent, name, label, colour).At(Anchor.Bottom, new Vector2(offset, ButtonLift), ButtonSize);
+        var button = ui.PlainButton(parent, name, label, colour).At(Anchor.Bottom, new Vector2(0, ButtonLift), ButtonSize);
         button.SceneObject.AddComponent<ClickSound>();
         return button;
     }

@@ -166,8 +166,17 @@ public sealed class PetsInBattleTests : IClassFixture<StockroomBakedTests.Baked>
         var twin = PetConfig.Get(Squirrel);
         PetConfig.dictionary[SecondSquirrel] = new PetConfig
         {
-            id = SecondSquirrel, name = twin.name, petHead = twin.petHead, star = twin.star, property = twin.property, skill = twin.skill,
-            modelID = twin.modelID, modelSize = twin.modelSize, atkRange = twin.atkRange, quality = twin.quality, MoveSpeed = twin.MoveSpeed,
+            id = SecondSquirrel,
+            name = twin.name,
+            petHead = twin.petHead,
+            star = twin.star,
+            property = twin.property,
+            skill = twin.skill,
+            modelID = twin.modelID,
+            modelSize = twin.modelSize,
+            atkRange = twin.atkRange,
+            quality = twin.quality,
+            MoveSpeed = twin.MoveSpeed,
         };
         var second = new PetVO { id = SecondSquirrel, unlock = true, level = 1 };
         record.hero.pets.Add(second);
