@@ -6,14 +6,18 @@ using Xunit;
 
 namespace Pinebrake.Tests.Game.Screens.Pets;
 
-/// <summary>The real game on the shipped content, with a record that owns two pets: sending one to fight from the pets screen puts
-/// it beside her, where it strikes; resting it takes it and its bonuses away again; the seats her level opens limit the rest.</summary>
+/// <summary>The real game on the shipped content, with a record that owns two pets: the pets screen opens in the frame from the
+/// character screen; sending one to fight puts it beside her, where it strikes; resting it takes it and its bonuses away again;
+/// the seats her level opens limit the rest.</summary>
 public sealed class PetsInBattleTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
     private const string Backdrop = Layer3 + "LoginUI/BG";
     private const string LaunchNoticeClose = Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
-    private const string View = Layer3 + PetView.ViewName + "/";
+    private const string Frame = Layer3 + UIBackground.ViewName + "/";
+    private const string PlayerButton = "Canvas(UIManager)/Layer2/" + MainView.ViewName + "/" + MainView.BagPath;
+    private const string PetButton = Layer3 + PlayerView.ViewName + "/" + PlayerView.PetPath;
+    private const string View = Frame + UIBackground.ContentPath + "/" + PetView.ViewName + "/";
     private const string Panel = View + PetView.FightPanelPath + "/";
     private const uint Squirrel = 310011;
     private const uint Bunny = 310021;
@@ -69,10 +73,15 @@ public sealed class PetsInBattleTests : IClassFixture<StockroomBakedTests.Baked>
         var before = new Dictionary<uint, float>(hero.AllPetAdd);
         float attack = hero.AttackDamage;
 
-        object? placed = null;
-        GameFacade.Instance.SendNotification(NotificationConstant.SHOW_PET_VIEW, null, null, t => placed = t);
+        // From the HUD to the character screen, and its pet button to the frame holding the pets screen.
+        driver.Tap(PlayerButton);
+        driver.Run(0.1);
+        driver.Tap(PetButton);
+        driver.Run(0.1);
         var screen = (PetMediator)GameFacade.Instance.RetrieveMediator(PetMediator.NAME)!;
-        Assert.Same(screen.View!.Transform, placed);
+        var frame = Assert.IsType<UIBackground>(UIMgr.getUI(UIBackground.ViewName));
+        Assert.Same(frame.m_ContentObj!.Transform, screen.View!.Transform.Parent);
+        Assert.Equal("宠物", driver.Text(Frame + UIBackground.TitlePath));
         Assert.Empty(screen.BattleItems);
         Assert.Equal(["Item_310011", "Item_310021"], screen.AlreadyOwnedItems.Select(i => i.Name));
         Assert.Equal(9, screen.NotOwnedItems.Count);
@@ -97,13 +106,11 @@ public sealed class PetsInBattleTests : IClassFixture<StockroomBakedTests.Baked>
         int strikes = 0;
         pet.onSetAttackDamage += _ => strikes++;
         driver.Tap(Panel + PetView.ClosePath);
-        UIMgr.hideUI(PetView.ViewName);
+        // The fight goes on under the screen.
         driver.RunUntil(() => strikes > 0, StrikeTimeout, "the squirrel's first strike");
         steps.Add("fights and strikes");
 
         // One seat at her level: the bunny is refused with the notice, and nothing changes.
-        GameFacade.Instance.SendNotification(NotificationConstant.SHOW_PET_VIEW, null, null, t => placed = t);
-        driver.Run(0.1);
         driver.Tap(Cell(PetView.AlreadyOwnedGridPath, Bunny));
         driver.Tap(Panel + PetView.FightPath);
         Assert.Equal(Language.LanguageStr(NoticeConfig.Get(PetMediator.NoSeatNotice).text1), LastToast());
