@@ -58,7 +58,7 @@ public sealed partial class Baker
             Pair(world.SceneName, bundle);
             Pair(world.SceneName + WorldScene.NavMeshSuffix, bundle);
         }
-        foreach (var (effects, bundle) in new[] { (SwordEffects.All, Catalogue.EffectBundle), (BattleEffects.All, Catalogue.BattleEffectBundle), (BuffEffects.All, Catalogue.BattleEffectBundle), (SkillEffects.All, Catalogue.SkillEffectBundle) })
+        foreach (var (effects, bundle) in new[] { (SwordEffects.All, Catalogue.EffectBundle), (BattleEffects.All, Catalogue.BattleEffectBundle), (BuffEffects.All, Catalogue.BattleEffectBundle), (SkillEffects.All, Catalogue.SkillEffectBundle), (PetEffects.All, Catalogue.BattleEffectBundle) })
         {
             content.Effects.AddRange(effects);
             EffectTemplates.Add(Bundle(bundle), effects);
@@ -113,6 +113,7 @@ public sealed partial class Baker
         foreach (var screen in Catalogue.Screens)
             Pair(screen.Name, screen.Bundle);
 
+        content.References.AddRange(PetCatalogue.References());
         content.References.AddRange(BattleSounds.TableReferences(Path.Combine(tables, BattleSounds.TableFile)));
         if (Directory.Exists(tables))
         {

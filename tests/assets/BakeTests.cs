@@ -175,6 +175,73 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
         Assert.Empty(engine.Errors);
     }
 
+    public static TheoryData<string> PetFamilies => new(PetCatalogue.Families.Select(f => f.Name));
+
+    /// <summary>Every clip a pet plays by its attack code fires the events its code waits for; a shot leaves from a hand
+    /// held out ahead of it; its icons and the effect of a ranged family are baked where the game asks for them.</summary>
+    [Theory]
+    [MemberData(nameof(PetFamilies))]
+    public void APetCopyPlaysEveryClipItsCodeAsksForFromHangPointsInsideTheCopy(string name)
+    {
+        using var engine = new Pinebrake.Tests.Engine.EngineFixture();
+        ComponentTypes.RegisterAssembly(typeof(MonsterModelReference).Assembly);
+        var bundle = Bundle.Load(Path.Combine(_bakes.First, "bundles", ActorCatalogue.PetBundle), ActorCatalogue.PetBundle);
+        var pet = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>(name)!);
+        var holder = pet.GetComponent<MonsterModelReference>()!;
+        foreach (var point in new[] { holder.m_Head, holder.m_HandL, holder.m_HandR })
+            Assert.True(point != null && point.IsChildOf(pet.Transform), $"{name} has a hang point outside its copy");
+        Assert.NotNull(holder.m_BodyRenderer);
+        Assert.NotNull(pet.GetComponent<NavAgent>());
+
+        var clips = pet.GetComponent<Pinebrake.Engine.Animation>()!;
+        foreach (var clip in new[] { AnimationName.Idle01, AnimationName.Move01, CommonFightItem.MagicShieldClip })
+            Assert.True(clips.HasClip(clip), $"{name} lacks {clip}");
+        var events = new List<string>();
+        var shotFrom = new Dictionary<string, System.Numerics.Vector3>();
+        pet.GetComponent<AnimationEventDispatcher>()!.OnEventDispatch += (_, e) =>
+        {
+            events.Add(e.EventType);
+            clips.EnsurePosed();
+            if (e.EventType == nameof(AnimationEvent.PetMagic01L))
+                shotFrom[e.EventType] = holder.m_HandL!.Position;
+            if (e.EventType == nameof(AnimationEvent.PetMagic01R))
+                shotFrom[e.EventType] = holder.m_HandR!.Position;
+        };
+        engine.Frame();
+        clips.EnsurePosed();
+        var rest = new Dictionary<string, System.Numerics.Vector3>
+        {
+            [nameof(AnimationEvent.PetMagic01L)] = holder.m_HandL!.Position,
+            [nameof(AnimationEvent.PetMagic01R)] = holder.m_HandR!.Position,
+        };
+        var expected = new List<string>();
+        foreach (int code in new[] { 0, 19, 20, 21 })
+        {
+            var clip = Pet.TempChangeAnimationName(code);
+            clips.Play(clip);
+            engine.Frames(80);
+            expected.AddRange(clip switch
+            {
+                AnimationName.Magic01L => [nameof(AnimationEvent.PetMagic01L), nameof(AnimationEvent.PetMagicOver)],
+                AnimationName.Magic01R => [nameof(AnimationEvent.PetMagic01R), nameof(AnimationEvent.PetMagicOver)],
+                _ => [nameof(AnimationEvent.PetAttackFrame_01), nameof(AnimationEvent.PetAttackOver)],
+            });
+        }
+        Assert.Equal(expected, events);
+        var head = holder.m_Head!.Position;
+        Assert.Equal(2, shotFrom.Count);
+        foreach (var (shot, from) in shotFrom)
+            Assert.True(from.Z > rest[shot].Z + 0.1f && from.Y < head.Y, $"{name}'s {shot} leaves from {from}, not from a paw thrust out ahead of {rest[shot]}");
+        Assert.Empty(engine.Errors);
+
+        var pairs = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(_bakes.First, "resources", Catalogue.PairsFile))).RootElement.GetProperty("pairs")
+            .EnumerateArray().ToDictionary(p => p.GetProperty("name").GetString()!, p => p.GetProperty("path").GetString()!);
+        Assert.Equal(Catalogue.PetIconAtlas, pairs[PetCatalogue.Icon(name)]);
+        Assert.Equal(Catalogue.PetIconAtlas, pairs[PetCatalogue.HeadIcon(name)]);
+        if (PetCatalogue.Families.Single(f => f.Name == name).Ranged)
+            Assert.Equal(Catalogue.BattleEffectBundle, pairs[PetEffects.NameOf(name)]);
+    }
+
     [Fact]
     public void AMonsterCopyPlacedAwayIsDrawnWhereItStandsAndItsClipsMoveItsOwnBones()
     {
@@ -243,7 +310,7 @@ public sealed class BakeTests : IClassFixture<BakeTests.TwoBakes>
     {
         using var engine = new Pinebrake.Tests.Engine.EngineFixture();
         var bundle = Bundle.Load(Path.Combine(_bakes.First, "bundles", Catalogue.BattleEffectBundle), Catalogue.BattleEffectBundle);
-        foreach (var recipe in BattleEffects.All)
+        foreach (var recipe in BattleEffects.All.Concat(PetEffects.All))
         {
             var effect = SceneObject.Instantiate(bundle.LoadAsset<SceneObject>(recipe.Name)!);
             engine.Frames(3);

@@ -86,6 +86,23 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void APetFamilyWhoseIconsOrEffectAreNotBakedIsNamed()
+    {
+        var content = RealContent();
+        content.Effects.AddRange(PetEffects.All);
+        foreach (var svg in Directory.GetFiles(Path.Combine(Program.SourceRoot(), "sprites", "pets"), "*.svg"))
+            content.Sprites[Path.GetFileNameWithoutExtension(svg)] = "sprites/pets";
+        content.References.AddRange(PetCatalogue.References());
+        ContentCheck.RunAll(content);
+
+        content.Sprites.Remove(PetCatalogue.HeadIcon(PebbleHedgehog.Name));
+        content.Effects.RemoveAll(e => e.Name == PetEffects.NameOf(StarDeer.Name));
+        var e = Assert.Throws<BakeException>(() => ContentCheck.RunAll(content));
+        Assert.Contains($"models/pets/PebbleHedgehog.cs: missing sprite '{PetCatalogue.HeadIcon(PebbleHedgehog.Name)}'", e.Message);
+        Assert.Contains($"models/pets/StarDeer.cs: missing effect '{PetEffects.NameOf(StarDeer.Name)}'", e.Message);
+    }
+
+    [Fact]
     public void ActorTemplatesLackingAComponentOrAHangPointAreNamed()
     {
         var content = RealContent();

@@ -66,6 +66,17 @@ public static class PetClips
 
     private static Vector3 Up(Motion motion) => new(0, motion.Hover, 0);
 
+    /// <summary>Keys the body's offsets from its hover height; the feet go along with it, so a hop lifts the whole pet off the
+    /// ground and a lunge carries its feet forward (a leaning or stepping foot still turns about its own bone).</summary>
+    private static void MoveBody(Clip c, Motion motion, params (float Time, Vector3 Offset)[] keys)
+    {
+        c.Move("body", [.. keys.Select(k => (k.Time, Up(motion) + k.Offset))]);
+        // A crouch sinks only the body; the feet never go below the ground.
+        var feet = keys.Select(k => (k.Time, k.Offset with { Y = MathF.Max(k.Offset.Y, 0) })).ToArray();
+        c.Move("foot_L", feet);
+        c.Move("foot_R", feet);
+    }
+
     private static Clip Idle(Skeleton s, Motion motion)
     {
         const float h = IdleLength / 2, q = IdleLength / 4;
@@ -92,8 +103,8 @@ public static class PetClips
     {
         float q = motion.Stride / 4;
         var c = new Clip(Move01, motion.Stride, loop: true);
-        var up = Up(motion) + new Vector3(0, motion.Floats ? motion.Hop * 0.5f : motion.Hop, 0);
-        c.Move("body", (0, Up(motion)), (q, up), (2 * q, Up(motion)), (3 * q, up));
+        var up = new Vector3(0, motion.Floats ? motion.Hop * 0.5f : motion.Hop, 0);
+        MoveBody(c, motion, (0, Vector3.Zero), (q, up), (2 * q, Vector3.Zero), (3 * q, up));
         c.Move("top", (0, new Vector3(0, -motion.Hop * 0.5f, 0)), (q, new Vector3(0, motion.Hop * 0.35f, 0)), (2 * q, new Vector3(0, -motion.Hop * 0.5f, 0)), (3 * q, new Vector3(0, motion.Hop * 0.35f, 0)));
         c.Scale("top", (0, 1f), (q * 0.5f, 0.96f), (q, 1.03f), (2 * q, 1f), (2.5f * q, 0.96f), (3 * q, 1.03f));
         c.Rotate("body", (0, new Vector3(12, 5, 0)), (2 * q, new Vector3(12, -5, 0)));
@@ -120,9 +131,8 @@ public static class PetClips
         float sx = Side(side);
         var c = new Clip(name, end, loop: false);
         var rest = Rest(motion, side);
-        var home = Up(motion);
         c.Rotate("body", (0, Vector3.Zero), (windUp, new Vector3(-16, 18 * sx, 0)), (strike, new Vector3(16, -16 * sx, 0)), (follow, new Vector3(10, -22 * sx, 0)), (end, Vector3.Zero));
-        c.Move("body", (0, home), (windUp, home + new Vector3(0, -0.06f, -motion.Lunge * 0.35f)), (strike, home + new Vector3(0, 0.12f, motion.Lunge)), (follow, home + new Vector3(0, 0.02f, motion.Lunge * 0.85f)), (end, home));
+        MoveBody(c, motion, (0, Vector3.Zero), (windUp, new Vector3(0, -0.06f, -motion.Lunge * 0.35f)), (strike, new Vector3(0, 0.12f, motion.Lunge)), (follow, new Vector3(0, 0.02f, motion.Lunge * 0.85f)), (end, Vector3.Zero));
         c.Move("top", (0, Vector3.Zero), (windUp, new Vector3(0, -motion.Breath * 1.6f, 0)), (strike, new Vector3(0, motion.Breath * 1.2f, 0)), (end, Vector3.Zero));
         c.Scale("top", (0, 1f), (windUp, 0.95f), (strike, 1.05f), (follow, 1f));
         c.Rotate("top", (0, Vector3.Zero), (windUp, new Vector3(-10, 0, 0)), (strike, new Vector3(8, 0, 0)), (end, Vector3.Zero));
@@ -151,10 +161,9 @@ public static class PetClips
         float gather = motion.WindUp, thrust = gather + 0.12f, end = thrust + 0.45f;
         float sx = Side(side);
         var c = new Clip(name, end, loop: false);
-        var home = Up(motion);
-        c.Rotate("body", (0, Vector3.Zero), (gather, new Vector3(-18, 14 * sx, 0)), (thrust, new Vector3(16, -8 * sx, 0)), (thrust + 0.15f, new Vector3(8, -4 * sx, 0)), (end, Vector3.Zero));
-        c.Move("body", (0, home), (gather, home + new Vector3(0, 0.1f, -0.1f)), (thrust, home + new Vector3(0, 0.02f, 0.14f)), (end, home));
-        c.Rotate("top", (0, Vector3.Zero), (gather, new Vector3(-14, 0, 0)), (thrust, new Vector3(16, 0, 0)), (end, Vector3.Zero));
+        c.Rotate("body", (0, Vector3.Zero), (gather, new Vector3(-16, 14 * sx, 0)), (thrust, new Vector3(10, -8 * sx, 0)), (thrust + 0.15f, new Vector3(5, -4 * sx, 0)), (end, Vector3.Zero));
+        MoveBody(c, motion, (0, Vector3.Zero), (gather, new Vector3(0, 0.06f, -0.1f)), (thrust, new Vector3(0, 0.02f, 0.14f)), (end, Vector3.Zero));
+        c.Rotate("top", (0, Vector3.Zero), (gather, new Vector3(-12, 0, 0)), (thrust, new Vector3(8, 0, 0)), (end, Vector3.Zero));
         c.Scale("top", (0, 1f), (gather, 1.06f), (thrust, 0.94f), (thrust + 0.15f, 1f));
         c.Rotate("arm_" + side, (0, Rest(motion, side)), (gather, new Vector3(-140, 0, 40 * sx)), (thrust, new Vector3(-95, -10 * sx, 5 * sx)), (thrust + 0.2f, new Vector3(-85, 0, 5 * sx)), (end, Rest(motion, side)));
         var other = side == "L" ? "R" : "L";
@@ -177,8 +186,7 @@ public static class PetClips
     {
         const float up = 0.2f, hold = 0.45f;
         var c = new Clip(ShieldClip, ShieldLength, loop: false);
-        var home = Up(motion);
-        c.Move("body", (0, home), (up, home + new Vector3(0, 0.18f, 0)), (hold, home + new Vector3(0, 0.12f, 0)), (ShieldLength, home));
+        MoveBody(c, motion, (0, Vector3.Zero), (up, new Vector3(0, 0.18f, 0)), (hold, new Vector3(0, 0.12f, 0)), (ShieldLength, Vector3.Zero));
         c.Rotate("body", (0, Vector3.Zero), (up, new Vector3(-10, 0, 0)), (ShieldLength, Vector3.Zero));
         c.Scale("top", (0, 1f), (up, 1.06f), (hold, 1.04f), (ShieldLength, 1f));
         c.Rotate("arm_L", (0, Rest(motion, "L")), (up, new Vector3(-150, 0, -40)), (hold, new Vector3(-140, 0, -45)), (ShieldLength, Rest(motion, "L")));

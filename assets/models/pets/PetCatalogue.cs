@@ -23,6 +23,18 @@ public static class PetCatalogue
     /// <summary>The sprite of a family's head icon.</summary>
     public static string HeadIcon(string model) => "PetHead_" + model;
 
+    /// <summary>What each family needs baked beside its model: both its icons, and the effect of a ranged one.</summary>
+    public static IEnumerable<(string Source, string Kind, string Name)> References()
+    {
+        foreach (var f in Families)
+        {
+            yield return (f.Source, "sprite", Icon(f.Name));
+            yield return (f.Source, "sprite", HeadIcon(f.Name));
+            if (f.Ranged)
+                yield return (f.Source, "effect", PetEffects.NameOf(f.Name));
+        }
+    }
+
     public static IReadOnlyList<ActorRecipe> All { get; } =
         [.. Families.Select(f => new ActorRecipe(f.Name, f.Source, ActorCatalogue.PetBundle, ModelRole.Pet, f.Build, Dressing.Pet(f.Radius)))];
 }

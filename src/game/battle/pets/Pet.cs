@@ -258,8 +258,9 @@ public sealed partial class Pet : Actor
     {
         if (attackTarget == null)
             return;
-        var bullet = Stockroom.GetInstance(BulletMover.AssetName).GetComponent<BulletMover>()
-            ?? throw new InvalidOperationException(BulletMover.AssetName + " carries no " + nameof(BulletMover));
+        var shot = Stockroom.GetInstance(BulletMover.AssetName);
+        // The template may be the bare effect: the mover then joins it, and stays with it in the pool.
+        var bullet = shot.GetComponent<BulletMover>() ?? shot.AddComponent<BulletMover>();
         bullet.Emit(this, attackTarget, hand?.Position ?? Transform.Position, HitDamage());
     }
 

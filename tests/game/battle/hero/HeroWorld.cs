@@ -25,7 +25,7 @@ internal sealed class HeroWorld : IDisposable
     [
         "Buff9003B_chixu", "fanshang", "yaoshuichuansong01", "yaoshuichuansong02", "Bing01", "Bing02", "fuhuo", "shengminghuifu", "xixue",
         "model0004a1", "model0004a2", "model0004a3", "model0004a302", "model0004b", "model0004c",
-        "model0005a1", "model0005a2", "model0005a3", "model0005a302", "model0005b", "model0005c",
+        "model0005a1", "model0005a2", "model0005a3", "model0005a302", "model0005b", "model0005c", "AttackY",
     ];
 
     private static readonly string[] HeroClips =

@@ -114,6 +114,27 @@ public sealed class PetTests
     }
 
     [Fact]
+    public void ARangedPetsShotFromTheBareProjectileFliesToItsTargetAndHitsIt() => FreshStatics.Run(typeof(PetTests), nameof(Shooting));
+
+    internal static void Shooting()
+    {
+        using var world = World();
+        var hero = world.Hero;
+        // Beyond a reach of 3 the pet shoots; the baked projectile is the bare effect, without its mover.
+        PetConfig.Get(HeroWorld.Pet).atkRange = 6;
+        var pet = Bring(world, HeroWorld.Pet);
+        pet.Transform.Position = Vector3.Zero;
+        var target = world.Monster(new Vector3(0f, 0f, 4f));
+        world.Frame();
+        Assert.Same(target, pet.attackTarget);
+        pet.animDispatcher!.Dispatch(nameof(AnimationEvent.PetMagic01L));
+        Assert.Empty(target.Taken);
+        world.Frames(15);
+        Assert.Equal([("attack", 0.5f * hero.AttackDamage)], target.Taken, new NearlyEqual());
+        Assert.Empty(world.Errors);
+    }
+
+    [Fact]
     public void WhileTheHeroineCannotFightEveryPetStandsIdleAndIgnoresItsClips() => FreshStatics.Run(typeof(PetTests), nameof(Stopped));
 
     internal static void Stopped()
