@@ -16,10 +16,11 @@ public static class PlayerScreen
     private static readonly Vector2 TitleSize = new(1040, 350);
     private const float HeadSize = 200;
     private const float HeadInset = 26;
-    private static readonly Vector2 NameSize = new(540, 84);
+    private static readonly Vector2 NameSize = new(760, 84);
     private const float NameLeft = 250;
     private const int NameTextSize = 48;
-    private const float RenameSize = 100;
+    private const float RenameSize = 92;
+    private const float RenameOverlap = 0.75f;
     private const float GuildDrop = 124;
     private const float GuildIcon = 64;
     private const int GuildTextSize = 36;
@@ -43,7 +44,7 @@ public static class PlayerScreen
     private const float StandLift = 40;
     private const float FeetLift = 90;
     private const float FigureScale = 330;
-    private const float FigureTurn = 180;
+    private const float FigureTurn = 200;
     private const float SettingSize = 110;
 
     private const float FunctionDrop = 1670;
@@ -98,18 +99,21 @@ public static class PlayerScreen
         head.RaycastTarget = false;
         ui.Icon(head.Transform, "icon", "Head_Heroine", HeadSize).Fill(12);
 
-        // A name of any length stays on its line: what does not fit is cut off at the card's edge.
+        // A name of any length stays on its one line: what does not fit is cut off at the card's edge.
+        card.SceneObject.AddComponent<RectMask>();
         var name = ui.Label(card.Transform, "PlayerName", "", NameTextSize).At(Anchor.TopLeft, new Vector2(NameLeft, -HeadInset), NameSize);
         name.Alignment = TextAnchor.MiddleLeft;
-        name.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        name.HorizontalOverflow = HorizontalWrapMode.Overflow;
         name.VerticalOverflow = VerticalWrapMode.Truncate;
+        // The rename button is a badge on the head's corner, clear of the name however long it runs.
+        float badge = HeadInset + HeadSize - RenameSize * RenameOverlap;
         ui.HudButton(card.Transform, "ChangeNameBtn", HudWidgets.Round(ButtonColour.Blue), "Icon_Pencil", null,
-            Anchor.TopLeft, new Vector2(NameLeft + NameSize.X + 20, -HeadInset - (NameSize.Y - RenameSize) / 2), RenameSize);
+            Anchor.TopLeft, new Vector2(badge, -badge), RenameSize);
 
         var guild = ui.Node(card.Transform, "AllianceBg").Hang(Anchor.TopLeft, new Vector2(NameLeft, -GuildDrop), new Vector2(GuildIcon, GuildIcon));
         ui.Icon(guild.Transform, "icon", "Icon_Guild", GuildIcon).Fill();
         var alliance = ui.Label(card.Transform, "AllianceName", "", GuildTextSize, UiStyle.Ink, outline: false)
-            .At(Anchor.TopLeft, new Vector2(NameLeft + GuildIcon + 14, -GuildDrop), new Vector2(NameSize.X, GuildIcon));
+            .At(Anchor.TopLeft, new Vector2(NameLeft + GuildIcon + 14, -GuildDrop), new Vector2(NameSize.X - GuildIcon - 14, GuildIcon));
         alliance.Alignment = TextAnchor.MiddleLeft;
         alliance.VerticalOverflow = VerticalWrapMode.Truncate;
 
@@ -220,10 +224,12 @@ public static class PlayerScreen
         var field = ui.Panel(card.Transform, "InputField", UiStyle.PillSprite).At(Anchor.Centre, new Vector2(0, 30), InputSize);
         var input = field.SceneObject.AddComponent<InputField>();
         input.TargetGraphic = field;
+        field.SceneObject.AddComponent<RectMask>();
         var placeholder = ui.Label(field.Transform, "Placeholder", "请输入新的昵称", InputTextSize).Fill(InputInset, 0, InputInset, 0);
         placeholder.Alignment = TextAnchor.MiddleLeft;
         var typed = ui.Label(field.Transform, "Text", "", InputTextSize).Fill(InputInset, 0, InputInset, 0);
         typed.Alignment = TextAnchor.MiddleLeft;
+        typed.HorizontalOverflow = HorizontalWrapMode.Overflow;
         typed.VerticalOverflow = VerticalWrapMode.Truncate;
         input.TextComponent = typed;
         input.Placeholder = placeholder;

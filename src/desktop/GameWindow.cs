@@ -72,9 +72,13 @@ internal sealed unsafe class GameWindow : IDisposable
     public bool IsMinimised =>
         (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 
-    /// <summary>Starts SDL's video and makes the (hidden) window and its context.</summary>
+    /// <summary>Starts SDL's video and makes the (hidden) window and its context, fitted to the desktop.</summary>
     /// <exception cref="StartupException">No display, or no OpenGL 3.3 core.</exception>
-    public static GameWindow Create()
+    public static GameWindow Create() => Create(null);
+
+    /// <summary>Starts SDL's video and makes a hidden window of <paramref name="size"/> pixels, or fitted to the desktop when null.</summary>
+    /// <exception cref="StartupException">No display, or no OpenGL 3.3 core.</exception>
+    public static GameWindow Create((int Width, int Height)? size)
     {
         // The program handles SIGINT and SIGTERM itself, so that OnAppQuit runs.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -82,7 +86,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException($"no display: {SDL_GetError()}");
-        var (width, height) = FittedSize();
+        var (width, height) = size ?? FittedSize();
         foreach (int samples in new[] { Samples, 0 })
         {
             SetAttributes(samples);

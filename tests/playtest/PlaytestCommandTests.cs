@@ -22,6 +22,9 @@ public sealed class PlaytestCommandTests
     [InlineData("campaign --seed 1 --to-floor 0", 2, "--to-floor needs a floor of 1 or more")]
     [InlineData("campaign --seed 1 --to-floor x", 2, "--to-floor needs a floor of 1 or more")]
     [InlineData("campaign --seed 1 --to-floor 3 --fast", 2, "unknown argument: --fast")]
+    [InlineData("tour", 2, "tour needs --out DIR")]
+    [InlineData("tour --out", 2, "--out needs a folder")]
+    [InlineData("tour --out x --to-floor 3", 2, "unknown argument: --to-floor")]
     public void ArgumentsAreCheckedBeforeAnythingRuns(string args, int code, string says)
     {
         var (exit, output) = Run(args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
@@ -73,7 +76,9 @@ public sealed class PlaytestCommandTests
         }
     }
 
-    private static (int Code, string Output) Run(string[] args)
+    internal static (int Code, string Output) Run(string[] args) => Run(args, Patience);
+
+    internal static (int Code, string Output) Run(string[] args, TimeSpan patience)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -87,10 +92,10 @@ public sealed class PlaytestCommandTests
         using var process = Process.Start(info)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(patience))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"playtest {string.Join(' ', args)} did not end within {Patience}");
+            throw new TimeoutException($"playtest {string.Join(' ', args)} did not end within {patience}");
         }
         return (process.ExitCode, stdout.Result + stderr.Result);
     }

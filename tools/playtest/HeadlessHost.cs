@@ -2,7 +2,7 @@ using Pinebrake.Engine;
 
 namespace Pinebrake.Playtest;
 
-/// <summary>A stepped host that says it draws nothing, so cameras gather no frames and no window is needed.</summary>
+/// <summary>A stepped host that draws nothing unless asked, so cameras gather no frames and no window is needed.</summary>
 public sealed class HeadlessHost : SteppedHost, IDrawingHost
 {
     private readonly string packagedFolder;
@@ -10,7 +10,8 @@ public sealed class HeadlessHost : SteppedHost, IDrawingHost
     public HeadlessHost(string dataFolder, string packagedFolder, int seed, DateTimeOffset? start)
         : base(dataFolder, seed, start) => this.packagedFolder = packagedFolder;
 
-    public bool DrawsFrames => false;
+    /// <summary>Whether the cameras gather a frame at each step; off unless a tool wants pictures.</summary>
+    public bool DrawsFrames { get; set; }
 
     public override string PackagedFolder => packagedFolder;
 

@@ -12,6 +12,7 @@ internal static class Program
     private const string Usage = """
         usage: playtest run SECONDS [--data-dir DIR] [--seed N]
                playtest campaign --seed N --to-floor F [--data-dir DIR]
+               playtest tour --out DIR [--seed N]
 
         run: starts the game headless on a stepped clock and runs it for SECONDS of simulated time, then reports the
         frames run, the simulated and wall-clock time and every error the game logged. Exits non-zero on any error.
@@ -23,9 +24,15 @@ internal static class Program
         damage dealt and no screen waiting for the player), or when floor F is not reached in 10 hours of game time.
         The same seed plays the same game.
 
+        tour: plays the game headless from a new player's start and pictures every screen it reaches, drawn by the game's
+        own renderer at 540 x 1124 into DIR as numbered PNG files (without a display, SDL's offscreen driver serves). Each
+        picture is checked: not blank, no label showing a raw text id, no label cut short. The last line is one JSON object
+        with pictures, problems, missed and errors. Exits non-zero on any problem, missed screen or logged error.
+
           --data-dir DIR   the persistent data folder (default: a fresh temporary one, deleted afterwards)
           --seed N         the seed of the game's random numbers (run: default 1)
           --to-floor F     the floor to reach, 1 or more
+          --out DIR        where the tour's pictures go
         """;
 
     private static int Main(string[] args)
@@ -40,6 +47,11 @@ internal static class Program
         {
             if (TryParseCampaign(args, out var campaign, out problem))
                 return Campaign(campaign);
+        }
+        else if (args.Length > 0 && args[0] == "tour")
+        {
+            if (TryParseTour(args, out var tour, out problem))
+                return Tour(tour);
         }
         else if (TryParseRun(args, out var run, out problem))
         {
@@ -81,6 +93,43 @@ internal static class Program
         var result = new CampaignPlayer(driver, Console.Out).Play(options.ToFloor);
         Console.WriteLine(result.ToJson());
         return result.Succeeded ? 0 : ExitFailed;
+    }
+
+    private static int Tour(TourOptions options)
+    {
+        var wall = Stopwatch.StartNew();
+        using var driver = new GameDriver(seed: options.Seed);
+        var (width, height) = driver.Host.ScreenSize;
+        using var capture = Desktop.FrameCapture.Open(width, height);
+        Console.WriteLine("drawing with " + capture.RendererName);
+        var guide = new TourGuide(driver, capture, options.OutFolder, Console.Out);
+        try
+        {
+            guide.Run();
+        }
+        catch (PlaytestFailure e)
+        {
+            Console.WriteLine(e.Message);
+        }
+        foreach (var error in driver.Errors)
+            Console.WriteLine("error: " + error + (error.Where.Length > 0 ? $" ({error.Where})" : ""));
+        var result = new TourResult(guide.Pictures.Count, guide.Pictures.Sum(p => p.Problems.Count), guide.Missed,
+            driver.Errors.Count, wall.Elapsed.TotalSeconds);
+        Console.WriteLine(result.ToJson());
+        return result.Succeeded ? 0 : ExitFailed;
+    }
+
+    private static bool TryParseTour(string[] args, out TourOptions options, out string problem)
+    {
+        options = new TourOptions("");
+        for (int i = 1; i < args.Length; i++)
+        {
+            if (!TryOption(args, ref i, out var value, out problem, "--out", "--seed"))
+                return false;
+            options = args[i - 1] == "--seed" ? options with { Seed = (int)value! } : options with { OutFolder = (string)value! };
+        }
+        problem = options.OutFolder.Length == 0 ? "tour needs --out DIR" : "";
+        return problem.Length == 0;
     }
 
     private static bool TryParseRun(string[] args, out RunOptions options, out string problem)
@@ -154,7 +203,7 @@ internal static class Program
             case "--to-floor" when uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var floor) && floor > 0:
                 value = floor;
                 break;
-            case "--data-dir" when text != null:
+            case "--data-dir" or "--out" when text != null:
                 value = Path.GetFullPath(text);
                 break;
             default:
@@ -162,6 +211,7 @@ internal static class Program
                 {
                     "--seed" => "--seed needs a whole number",
                     "--to-floor" => "--to-floor needs a floor of 1 or more",
+                    "--out" => "--out needs a folder",
                     _ => "--data-dir needs a folder",
                 };
                 return false;

@@ -59,6 +59,9 @@ public sealed class CampaignPlayer
     /// <summary>Damage dealt to monsters so far, as seen in their hit points.</summary>
     public double DamageDealt { get; private set; }
 
+    /// <summary>Raised before each tap that a policy asks for, once for a run of taps of the same widget: the screen shows and waits.</summary>
+    public event Action<IScreenPolicy, string>? Tapping;
+
     /// <summary>Starts the game and plays until <paramref name="toFloor"/> is reached or the run stops; then quits the game.</summary>
     public CampaignResult Play(uint toFloor)
     {
@@ -69,21 +72,7 @@ public sealed class CampaignPlayer
         try
         {
             driver.StartGame();
-            while (driver.Errors.Count == 0 && refusedTaps == 0 && stalls == 0)
-            {
-                Observe();
-                if (floor >= toFloor)
-                {
-                    reached = true;
-                    break;
-                }
-                if (driver.SimulatedSeconds >= GameSecondsLimit)
-                {
-                    Say($"floor {toFloor} not reached in {GameSecondsLimit:0} game seconds");
-                    break;
-                }
-                Act();
-            }
+            reached = PlayOn(toFloor);
             if (driver.Errors.Count == 0)
                 driver.Quit();
         }
@@ -95,6 +84,25 @@ public sealed class CampaignPlayer
         foreach (var error in driver.Errors)
             Say("error: " + error + (error.Where.Length > 0 ? $" ({error.Where})" : ""));
         return new CampaignResult(floor, driver.SimulatedSeconds, wall.Elapsed.TotalSeconds, deaths, driver.Errors.Count + refusedTaps, stalls, reached);
+    }
+
+    /// <summary>Plays a started game on until <paramref name="toFloor"/> is reached (true), or until an error, a refused tap, a stall
+    /// or the game-time limit (false). The game keeps running.</summary>
+    public bool PlayOn(uint toFloor)
+    {
+        while (driver.Errors.Count == 0 && refusedTaps == 0 && stalls == 0)
+        {
+            Observe();
+            if (floor >= toFloor)
+                return true;
+            if (driver.SimulatedSeconds >= GameSecondsLimit)
+            {
+                Say($"floor {toFloor} not reached in {GameSecondsLimit:0} game seconds");
+                return false;
+            }
+            Act();
+        }
+        return false;
     }
 
     /// <summary>Taps what a policy names, or runs a frame; and counts a stall.</summary>
@@ -115,7 +123,10 @@ public sealed class CampaignPlayer
                 return;
             }
             if (sameTaps == 1)
+            {
                 Say($"{policy.Name} on floor {floor}: tap {path}");
+                Tapping?.Invoke(policy, path);
+            }
             try
             {
                 driver.Tap(path);

@@ -29,7 +29,7 @@ public sealed partial class PlayerMediator
             foreach (var piece in hero.VO.packEquips.Where(p => p.IsOn).ToList())
                 ChangeEq(new EqDatasItem { type = 0, equipmentVO = piece });
         }
-        foreach (var fashion in Global.PlayerVO.hero.packFashions.Where(f => f.isOn).ToList())
+        foreach (var fashion in Global.PlayerVO.hero?.packFashions.Where(f => f.isOn).ToList() ?? [])
             ChangeFashion(new EqDatasItem { type = 1, fashionVO = fashion });
         InitModel();
     }

@@ -8,7 +8,7 @@ namespace Pinebrake.Game;
 /// A kind overrides <see cref="ExecuteEffect"/> only, and runs its timers, routines and effect objects through the helpers below so
 /// that a cast cut short by its fight item (the caster died or went away) stops them all. A cut does not call the caster back.
 /// </remarks>
-public class CommonBaseSkillItem
+public class CommonBaseSkillItem : SkillStageChain
 {
     public CommonSkillData? monsterSkillData;
     public CommonFightItem? sourceItem;
@@ -16,21 +16,11 @@ public class CommonBaseSkillItem
     public List<Monster>? sourceList;
     public List<Actor>? targetList;
     public Action<CommonBaseSkillItem>? callback;
-    public int stageType;
-
-    /// <summary>The cast's pending work.</summary>
-    public readonly CastScope scope = new();
-
-    private bool finished;
 
     /// <summary>Nothing pauses in any kind.</summary>
     public virtual void Pause(Action? callback)
     {
     }
-
-    public virtual bool AutoEffect => true;
-
-    public virtual bool AutoCalculate => true;
 
     /// <summary>Keeps the skill data and plays the skill's sound.</summary>
     public void Init(CommonSkillData monsterSkillData)
@@ -48,50 +38,15 @@ public class CommonBaseSkillItem
         this.sourceList = sourceList;
         this.targetList = targetList;
         this.callback = callback;
-        stageType = SkillStageTypeEnum.BEGIN;
-        sourceItem.Track(scope);
-        if (AutoEffect)
-            ExecuteEffect(scope.Guard(OnEffectShown));
+        BeginChain(sourceItem);
     }
 
-    /// <summary>The kind's part; the base only enters stage 1 and never goes on.</summary>
-    public virtual void ExecuteEffect(Action callback) => stageType = SkillStageTypeEnum.PROGRESS_BEGIN;
-
     /// <summary>Starts the skill's cooldown, then goes on.</summary>
-    public virtual void ExecuteCalculate(Action callback)
+    public override void ExecuteCalculate(Action callback)
     {
         monsterSkillData?.SetCd();
         callback();
     }
 
-    /// <summary>An interval timer of this cast; see <see cref="CastScope.StartTimer"/>.</summary>
-    protected void StartTimer(object key, float period, Action tick) => scope.StartTimer(key, period, tick);
-
-    /// <summary>Stops this cast's timer under <paramref name="key"/>.</summary>
-    protected void StopTimer(object key) => scope.StopTimer(key);
-
-    /// <summary>A routine of this cast on <paramref name="host"/>.</summary>
-    protected Routine? StartRoutine(Component host, IEnumerator body) => scope.StartRoutine(host, body);
-
-    /// <summary>An effect object that a cut destroys.</summary>
-    protected void OwnEffect(SceneObject effect) => scope.Own(effect);
-
-    private void OnEffectShown()
-    {
-        if (finished)
-            return;
-        stageType = SkillStageTypeEnum.PROGRESS_END;
-        if (AutoCalculate)
-            ExecuteCalculate(scope.Guard(OnCalculated));
-    }
-
-    private void OnCalculated()
-    {
-        if (finished)
-            return;
-        finished = true;
-        stageType = SkillStageTypeEnum.END;
-        scope.EndChain();
-        callback?.Invoke(this);
-    }
+    protected override void CallBack() => callback?.Invoke(this);
 }

@@ -245,10 +245,16 @@ public sealed class MainHudTests : IClassFixture<StockroomBakedTests.Baked>
 
             world.Driver.Tap(Hud + "Bottom/BagBtn");
             Assert.Contains(NotificationConstant.SHOW_PLAYER_VIEW, listener.Heard);
+            // The character screen covers the HUD; its fight button brings the HUD back.
+            world.Driver.Tap("Canvas(UIManager)/Layer3/" + PlayerView.ViewName + "/" + PlayerView.FightPath);
 
-            // The sign-in and mail buttons ask the framed host for their sub-screen, with its title and icon.
+            // The sign-in and mail buttons ask the framed host for their sub-screen, with its title and icon; the frame's close
+            // brings the HUD back each time.
+            const string CloseFrame = "Canvas(UIManager)/Layer3/" + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath;
             world.Driver.Tap(Hud + MainView.TaskPath);
+            world.Driver.Tap(CloseFrame);
             world.Driver.Tap(Hud + MainView.EmailPath);
+            world.Driver.Tap(CloseFrame);
             Assert.Collection(listener.Hosted,
                 sign => Assert.Equal((UITYPE.SIGNIN, "签到", "UI_Zhujiemian_Icon08"), (sign!.uiType, sign.title, sign.icon)),
                 mail => Assert.Equal((UITYPE.MAIL, "邮箱", "UI_youjian_Icon01"), (mail!.uiType, mail.title, mail.icon)));

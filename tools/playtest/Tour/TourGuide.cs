@@ -1,0 +1,204 @@
+using System.Globalization;
+using Pinebrake.Desktop;
+using Pinebrake.Engine;
+using Pinebrake.Game;
+using SkiaSharp;
+
+namespace Pinebrake.Playtest;
+
+/// <summary>Walks the real game through its screens as a player reaches them, and keeps a picture of each, drawn by the game's
+/// own renderer; each picture is checked for blankness, raw text ids and labels cut short.</summary>
+/// <remarks>The game runs headless on a stepped clock, as in the campaign; only the frames pictured are drawn.</remarks>
+public sealed class TourGuide
+{
+    private const string Layer3 = "Canvas(UIManager)/Layer3/";
+    private const string Hud = "Canvas(UIManager)/Layer2/" + MainView.ViewName + "/";
+
+    /// <summary>Game seconds a screen is given to appear.</summary>
+    private const double AppearTimeout = 60;
+
+    /// <summary>Game seconds a screen is left to finish its opening motion before its picture.</summary>
+    private const double Settle = 0.8;
+
+    /// <summary>Game seconds a floor's kills are given to fill its count, so that its boss may be called.</summary>
+    private const double KillsToBossTimeout = 600;
+
+    /// <summary>The floor the campaign plays to before the HUD's own screens are visited: past the first boss.</summary>
+    private const uint PlayToFloor = 4;
+
+    private readonly GameDriver driver;
+    private readonly FrameCapture capture;
+    private readonly string outFolder;
+    private readonly TextWriter progress;
+    private readonly Dictionary<string, double> passing = new();
+
+    /// <param name="driver">A driver whose game has not started yet.</param>
+    /// <param name="capture">The renderer that draws the pictures, at the host's screen size.</param>
+    /// <param name="outFolder">Where the PNG files go.</param>
+    /// <param name="progress">Where a line goes for each picture.</param>
+    internal TourGuide(GameDriver driver, FrameCapture capture, string outFolder, TextWriter progress)
+    {
+        this.driver = driver;
+        this.capture = capture;
+        this.outFolder = outFolder;
+        this.progress = progress;
+    }
+
+    /// <summary>The pictures taken, in order.</summary>
+    public List<TourPicture> Pictures { get; } = new();
+
+    /// <summary>Screens that never appeared when the tour waited for them.</summary>
+    public List<string> Missed { get; } = new();
+
+    /// <summary>Takes the whole tour, then quits the game.</summary>
+    public void Run()
+    {
+        Directory.CreateDirectory(outFolder);
+        driver.SettlesNetwork = true;
+        driver.StopOnError = false;
+        driver.StartGame();
+
+        // The start: the badge, the content check and the loading screen pass by on their own.
+        WaitFor("login", () => Shows(LoginView.ViewName), PassingScreens);
+        driver.Tap(Layer3 + LoginView.ViewName + "/BG");
+        WaitFor("launch notice", () => Shows(PublicityView.ViewName), PassingScreens);
+        driver.Tap(Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath);
+        driver.Run(5);
+        Shoot("fight");
+
+        // Floors 1 to 4 as the campaign plays them; the screens it answers are pictured as they first wait.
+        var player = new CampaignPlayer(driver, TextWriter.Null);
+        var pictured = new HashSet<string>();
+        player.Tapping += (policy, _) =>
+        {
+            if (policy is RewardPolicy or BossNoticePolicy or RevivePolicy && pictured.Add(policy.Name))
+                Shoot(policy.Name);
+        };
+        if (!player.PlayOn(PlayToFloor))
+            Missed.Add($"floor {PlayToFloor} (the campaign stopped)");
+
+        AutoCastPanel();
+        CharacterScreens();
+        Deaths();
+        driver.Quit();
+    }
+
+    private void AutoCastPanel()
+    {
+        driver.Tap(Hud + MainView.AutoSkillPanelPath);
+        driver.Run(Settle);
+        Shoot("auto-cast panel");
+        driver.Tap(Hud + "AutoSkillPanel/Content/closeBtn");
+    }
+
+    /// <summary>The character screen with her figure, its rename panel, and the framed host reached from it; back to the fight.</summary>
+    private void CharacterScreens()
+    {
+        const string Screen = Layer3 + PlayerView.ViewName + "/";
+        driver.Tap(Hud + MainView.BagPath);
+        WaitFor("character screen", () => Shows(PlayerView.ViewName), null);
+        driver.Tap(Screen + PlayerView.ChangeNamePath);
+        driver.Run(Settle);
+        Shoot("rename panel");
+        // The veil around the card closes the panel; the card covers its middle, so it is tapped near the bottom.
+        var veil = driver.FindAny(Screen + PlayerView.ChangeNamePanelPath + "/" + PlayerView.CloseNamePath)!.RectTransform;
+        var rect = RectTransformUtility.ScreenRect(veil);
+        var point = new System.Numerics.Vector2(rect.Center.X, rect.Y + rect.Height * 0.05f);
+        driver.Runtime.Input.PointerDown(GameDriver.TapPointer, point);
+        driver.Step();
+        driver.Runtime.Input.PointerUp(GameDriver.TapPointer, point);
+        driver.Step();
+        driver.Tap(Screen + PlayerView.StoragePath);
+        WaitFor("framed host", () => Shows(UIBackground.ViewName), null);
+        driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
+        WaitFor("character screen again", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Screen + PlayerView.FightPath);
+    }
+
+    /// <summary>The death panel outside a boss fight, and the revive panel in one, with a revive item held.</summary>
+    private void Deaths()
+    {
+        var map = Map.ins!;
+        WaitFor("a fight to die in", () => !map.passRunning && !map.bossCalled && map.hero is { isDead: false }, null, picture: false);
+        map.hero!.Die(true);
+        WaitFor("death panel", () => Shows(DeadPanelView.ViewName), null);
+        driver.RunUntil(() => !Shows(DeadPanelView.ViewName) && !map.hero.isDead, AppearTimeout, "her back after the death panel");
+
+        var items = Global.PlayerVO.hero.items;
+        if (!items.Any(i => i.id == ReviveMediator.REVIVE_ITEM_ID && i.count > 0))
+            items.Add(new ItemVO { id = ReviveMediator.REVIVE_ITEM_ID, count = 1 });
+        string call = Hud + MainView.CallBossPath;
+        WaitFor("the boss call", () => map.IsCanCallBoss && driver.FindAny(call) is { ActiveInHierarchy: true }, null, picture: false,
+            timeout: KillsToBossTimeout);
+        driver.Tap(call);
+        if (UIMgr.getUI(BossNoticeView.ViewName) is BossNoticeView { closeBtn: { } close })
+            driver.Tap(close.Transform.Path);
+        WaitFor("a boss fight to die in", () => map.currentBoss != null && map.hero is { isDead: false }, null, picture: false);
+        map.hero.Die(true);
+        WaitFor("revive panel", () => Shows(ReviveView.ViewName), null);
+        driver.Tap(Layer3 + ReviveView.ViewName + "/Frame/closeBtn");
+        driver.RunUntil(() => !map.hero.isDead, AppearTimeout, "her back after the revive panel");
+    }
+
+    /// <summary>The screens of the start that come and go by themselves, pictured once each when they have shown for a moment.</summary>
+    private void PassingScreens()
+    {
+        foreach (var (name, view) in new[] { ("badge", LogoView.ViewName), ("content check", GameResManagerView.ViewName), ("loading", LoadingPaths.ViewName) })
+        {
+            if (!Shows(view))
+                continue;
+            if (!passing.TryGetValue(name, out double since))
+                passing[name] = driver.SimulatedSeconds;
+            else if (!double.IsNaN(since) && driver.SimulatedSeconds - since >= Settle)
+            {
+                passing[name] = double.NaN;
+                Shoot(name);
+            }
+        }
+    }
+
+    /// <summary>Runs until <paramref name="shows"/> holds, then lets the screen settle and pictures it; a screen that never
+    /// shows is listed as missed.</summary>
+    private void WaitFor(string name, Func<bool> shows, Action? meanwhile, bool picture = true, double timeout = AppearTimeout)
+    {
+        double until = driver.SimulatedSeconds + timeout;
+        while (!shows())
+        {
+            if (driver.SimulatedSeconds >= until)
+            {
+                Missed.Add(name);
+                progress.WriteLine($"missed: {name} did not show in {timeout:0} game seconds");
+                return;
+            }
+            driver.Step();
+            meanwhile?.Invoke();
+        }
+        if (!picture)
+            return;
+        driver.Run(Settle);
+        Shoot(name);
+    }
+
+    private static bool Shows(string view) => UIMgr.getUI(view) is { SceneObject.ActiveInHierarchy: true };
+
+    /// <summary>Draws the next frame, checks it and writes it out.</summary>
+    private void Shoot(string name)
+    {
+        driver.Host.DrawsFrames = true;
+        driver.Step();
+        driver.Host.DrawsFrames = false;
+        using var picture = capture.Draw(driver.Runtime.System<CameraSystem>().Frame, driver.Runtime.Gui.Commands);
+        var problems = ScreenText.Problems();
+        if (PictureCheck.Blank(picture) is { } blank)
+            problems.Insert(0, blank);
+        string file = Path.Combine(outFolder,
+            string.Create(CultureInfo.InvariantCulture, $"{Pictures.Count + 1:00}-{name.Replace(' ', '-')}.png"));
+        using (var data = picture.Encode(SKEncodedImageFormat.Png, 100))
+        using (var stream = File.Create(file))
+            data.SaveTo(stream);
+        Pictures.Add(new TourPicture(name, file, problems));
+        progress.WriteLine($"{Path.GetFileName(file)}" + (problems.Count == 0 ? "" : $": {problems.Count} problem(s)"));
+        foreach (var problem in problems)
+            progress.WriteLine("  " + problem);
+    }
+}
