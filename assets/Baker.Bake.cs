@@ -58,7 +58,7 @@ public sealed partial class Baker
             Pair(world.SceneName, bundle);
             Pair(world.SceneName + WorldScene.NavMeshSuffix, bundle);
         }
-        foreach (var (effects, bundle) in new[] { (SwordEffects.All, Catalogue.EffectBundle), (BattleEffects.All, Catalogue.BattleEffectBundle), (BuffEffects.All, Catalogue.BattleEffectBundle), (SkillEffects.All, Catalogue.SkillEffectBundle), (PetEffects.All, Catalogue.BattleEffectBundle) })
+        foreach (var (effects, bundle) in new[] { (SwordEffects.All, Catalogue.EffectBundle), (BattleEffects.All, Catalogue.BattleEffectBundle), (BuffEffects.All, Catalogue.BattleEffectBundle), (SkillEffects.All, Catalogue.SkillEffectBundle), (PetEffects.All, Catalogue.BattleEffectBundle), (OutfitEffects.All, Catalogue.OutfitEffectBundle) })
         {
             content.Effects.AddRange(effects);
             EffectTemplates.Add(Bundle(bundle), effects);
@@ -119,6 +119,7 @@ public sealed partial class Baker
         {
             content.References.AddRange(TableIcons.References(tables));
             content.References.AddRange(SkillAssets.References(tables));
+            content.References.AddRange(FashionAssets.References(tables));
         }
         ContentCheck.RunAll(content);
         return WriteOut(bundleDir, resourceDir, bundles, pairs, resources);

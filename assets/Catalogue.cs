@@ -12,6 +12,7 @@ public static class Catalogue
     public const string EffectBundle = "effect/sword.ab";
     public const string BattleEffectBundle = "effect/battle.ab";
     public const string SkillEffectBundle = "effect/skill.ab";
+    public const string OutfitEffectBundle = "effect/outfit.ab";
     public const string ManifestBundle = "StreamingAssets";
     public const string ManifestAsset = "AssetBundleManifest";
     public const string PairsFile = "StockroomPairs.json";

@@ -59,10 +59,11 @@ public static class Previewer
         var faceCamera = Place.Turn(0, CameraEuler.Y + 180 - 25, 0);
         switch (subject)
         {
-            case "heroine":
+            case "heroine" or "heroine1" or "heroine2" or "heroine3" or "heroine4" or "heroine5" or "heroine6":
                 turn = CloseTurn;
                 forward = Vector3.Transform(Vector3.UnitZ, turn);
-                meshes.Add(HeroineFigure(clip ?? HeroineClips.Idle, time, Matrix4x4.Identity));
+                int set = subject.Length > "heroine".Length ? subject[^1] - '0' : Outfits.Of(4).Number;
+                meshes.Add(HeroineFigure(clip ?? HeroineClips.Idle, time, Matrix4x4.Identity, Outfits.Of(set)));
                 eye = new Vector3(0, 0.9f, 0) - forward * CloseDistance;
                 break;
             case "blob":
@@ -112,7 +113,7 @@ public static class Previewer
                 }
             default:
                 var recipe = ActorCatalogue.All.FirstOrDefault(a => a.Name == subject && a.Build != null)
-                    ?? throw new BakeException($"nothing to preview called '{subject}' (heroine[:clip], blob[:clip], paper[:clip], meadow[:waypoint], effect:name, or a model name[:clip])");
+                    ?? throw new BakeException($"nothing to preview called '{subject}' (heroine[1-6][:clip], blob[:clip], paper[:clip], meadow[:waypoint], effect:name, or a model name[:clip])");
                 var actor = recipe.Build!();
                 turn = CloseTurn;
                 forward = Vector3.Transform(Vector3.UnitZ, turn);
@@ -139,7 +140,7 @@ public static class Previewer
     /// as the lights its particles add to a picture.</summary>
     private static Action<SoftwareRenderer> EffectLights(string name, Vector3 at, Quaternion heading, float time, Quaternion view)
     {
-        var recipe = SkillEffects.All.Concat(BattleEffects.All).Concat(BuffEffects.All).Concat(SwordEffects.All).Concat(PetEffects.All).FirstOrDefault(e => e.Name == name)
+        var recipe = SkillEffects.All.Concat(BattleEffects.All).Concat(BuffEffects.All).Concat(SwordEffects.All).Concat(PetEffects.All).Concat(OutfitEffects.All).FirstOrDefault(e => e.Name == name)
             ?? throw new BakeException($"no effect called '{name}'");
         _ = BakeRuntime.Make();
         var effect = recipe.Build();
@@ -193,19 +194,20 @@ public static class Previewer
         return figure;
     }
 
-    /// <summary>Body, hair on the head bone and sword in the hand, hung as the game hangs them.</summary>
-    public static MeshBuilder HeroineFigure(string clipName, float time, Matrix4x4 placement)
+    /// <summary>Body, hair on the head bone and weapon in the hand of an outfit set (by default set 4), hung as the game hangs them.</summary>
+    public static MeshBuilder HeroineFigure(string clipName, float time, Matrix4x4 placement, OutfitSet? outfit = null)
     {
-        var body = Heroine.Body();
+        outfit ??= Outfits.Of(4);
+        var body = outfit.Body();
         var clip = body.FindClip(clipName) ?? throw new BakeException($"{body.Name} has no clip '{clipName}'");
         time = clip.Loop ? time % clip.Duration : MathF.Min(time, clip.Duration);
         var bones = Poser.BoneMatrices(body, clip, time);
         var figure = Poser.Posed(body, clip, time, placement);
         var head = bones[body.Skeleton.IndexOf(Heroine.HeadBone)];
-        figure.Append(Poser.Posed(Heroine.Hair(), null, 0, head * placement));
+        figure.Append(Poser.Posed(outfit.Hair(), null, 0, head * placement));
         var hand = bones[body.Skeleton.IndexOf(Heroine.HandBone)];
         var w = Heroine.WeaponTurn;
-        figure.Append(Poser.Posed(Heroine.Weapon(), null, 0, Place.Turn(w.X, w.Y, w.Z) * hand * placement));
+        figure.Append(Poser.Posed(outfit.Weapon(), null, 0, Place.Turn(w.X, w.Y, w.Z) * hand * placement));
         return figure;
     }
 }

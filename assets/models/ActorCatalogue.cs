@@ -1,6 +1,6 @@
 namespace Pinebrake.Assets;
 
-/// <summary>The actor templates of the battle: the heroine's pieces and base, the meadow's monsters and what they wear.</summary>
+/// <summary>The actor templates of the battle: the heroine's outfit pieces and base, the meadow's monsters and what they wear.</summary>
 public static class ActorCatalogue
 {
     public const string HeroBaseName = "HeroBaseModel";
@@ -11,9 +11,7 @@ public static class ActorCatalogue
 
     public static IReadOnlyList<ActorRecipe> All { get; } =
     [
-        new(Heroine.BodyName, HeroSource, Catalogue.HeroBundle, ModelRole.HeroBody, Heroine.Body, Dressing.HeroBody),
-        new(Heroine.HairName, HeroSource, Catalogue.HeroBundle, ModelRole.HeroHair, Heroine.Hair, Dressing.None),
-        new(Heroine.WeaponName, HeroSource, Catalogue.HeroBundle, ModelRole.HeroWeapon, Heroine.Weapon, Dressing.None),
+        .. Outfits.All.SelectMany(o => o.Recipes()),
         new(HeroBaseName, HeroSource, Catalogue.HeroBundle, ModelRole.HeroBase, null, Dressing.HeroBase),
         new(CrazyDancer.Name, "models/CrazyDancer.cs", Catalogue.HeroBundle, ModelRole.Dancer, CrazyDancer.Build, Dressing.None),
         new(HornedBlob.Name, "models/monsters/HornedBlob.cs", MeadowBundle, ModelRole.Monster, HornedBlob.Build, Dressing.Monster(0.55f, 1.1f, 2.5f)),

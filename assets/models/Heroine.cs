@@ -15,13 +15,30 @@ public static class Heroine
     /// <summary>The fixed turn of every weapon in the hand, as the game hangs it.</summary>
     public static readonly Vector3 WeaponTurn = new(-90, 0, 0);
 
-    private static readonly Vector3 HeadCentre = new(0, 1.32f, 0.02f);
-    private static readonly Vector3 HeadRadii = new(0.45f, 0.41f, 0.42f);
-    private static readonly Vector3 HeadBonePosition = new(0, 0.95f, 0);
+    public static readonly Vector3 HeadCentre = new(0, 1.32f, 0.02f);
+    public static readonly Vector3 HeadRadii = new(0.45f, 0.41f, 0.42f);
+    public static readonly Vector3 HeadBonePosition = new(0, 0.95f, 0);
 
     public static ToyModel Body()
     {
-        var m = new ToyModel(BodyName, ModelRole.HeroBody);
+        var m = Rig(BodyName);
+        var s = m.Skeleton;
+        var mesh = new MeshBuilder();
+        mesh.Append(Head(s));
+        mesh.Append(Dress(s));
+        foreach (float sx in new[] { -1f, 1f })
+        {
+            mesh.Append(Leg(s, sx, Skin, ShoeBrown));
+            mesh.Append(Arm(s, sx, p => p.Y < -0.04f ? White : DressBlue, Skin));
+            mesh.Append(Tail(s, sx));
+        }
+        return Finish(m, mesh);
+    }
+
+    /// <summary>A body model with the heroine's skeleton: every hang point the game reads, the limbs and the two trailing bone chains.</summary>
+    public static ToyModel Rig(string name)
+    {
+        var m = new ToyModel(name, ModelRole.HeroBody);
         var s = m.Skeleton;
         s.Add("root", null, Vector3.Zero);
         s.Add("0RefBox", "root", new Vector3(0, 0.9f, 0));
@@ -43,27 +60,26 @@ public static class Heroine
             s.Add($"tail_{side}2", $"tail_{side}1", new Vector3(0.55f * sx, 1.12f, -0.2f));
             s.Add($"tail_{side}3", $"tail_{side}2", new Vector3(0.52f * sx, 0.72f, -0.22f));
         }
+        return m;
+    }
 
-        var mesh = new MeshBuilder();
-        mesh.Append(Head(s));
-        mesh.Append(Dress(s));
-        foreach (float sx in new[] { -1f, 1f })
-        {
-            mesh.Append(Leg(s, sx));
-            mesh.Append(Arm(s, sx));
-            mesh.Append(Tail(s, sx));
-        }
+    /// <summary>Adds the skinned mesh as the body part and gives the model all of her clips.</summary>
+    public static ToyModel Finish(ToyModel m, MeshBuilder mesh)
+    {
         m.Parts.Add(new ToyPart("body", mesh, Skinned: true));
         HeroineClips.AddAll(m);
         return m;
     }
 
-    public static ToyModel Hair()
+    /// <summary>The middle of the hair cap in the head bone's space.</summary>
+    public static readonly Vector3 HairCentre = HeadCentre - HeadBonePosition + new Vector3(0, 0.03f, -0.02f);
+
+    /// <summary>The hair over her head in the head bone's space: a cap that leaves the face bare below a scalloped fringe, and four rounded bangs.</summary>
+    public static MeshBuilder HairCap(Vector4 hairColour, Vector4 shine)
     {
-        var m = new ToyModel(HairName, ModelRole.HeroHair);
-        var centre = HeadCentre - HeadBonePosition + new Vector3(0, 0.03f, -0.02f);
+        var centre = HairCentre;
         var radii = HeadRadii + new Vector3(0.04f, 0.05f, 0.05f);
-        var cap = Shapes.Ellipsoid(radii, p => p.Y > 0.25f ? HairPinkLight : HairPink, 24, 14);
+        var cap = Shapes.Ellipsoid(radii, p => p.Y > 0.25f ? shine : hairColour, 24, 14);
         for (int i = 0; i < cap.Vertices.Count; i++)
         {
             var v = cap.Vertices[i];
@@ -81,8 +97,16 @@ public static class Heroine
         foreach (var (x, drop) in new[] { (-0.22f, 0.0f), (-0.09f, 0.05f), (0.05f, 0.03f), (0.19f, 0.0f) })
         {
             var lockAt = centre + new Vector3(x, 0.16f - drop, 0.36f - MathF.Abs(x) * 0.35f);
-            hair.Append(Shapes.Ellipsoid(new Vector3(0.1f, 0.13f, 0.07f), p => p.Y > 0.04f ? HairPinkLight : HairPink, 10, 6), Place.Turn(-20, 0, x * 40) * Place.At(lockAt));
+            hair.Append(Shapes.Ellipsoid(new Vector3(0.1f, 0.13f, 0.07f), p => p.Y > 0.04f ? shine : hairColour, 10, 6), Place.Turn(-20, 0, x * 40) * Place.At(lockAt));
         }
+        return hair;
+    }
+
+    public static ToyModel Hair()
+    {
+        var m = new ToyModel(HairName, ModelRole.HeroHair);
+        var centre = HairCentre;
+        var hair = HairCap(HairPink, HairPinkLight);
         foreach (float sx in new[] { -1f, 1f })
         {
             var ear = Shapes.Cone(0.14f, 0.24f, HairPink, 10);
@@ -116,7 +140,8 @@ public static class Heroine
         return m;
     }
 
-    private static MeshBuilder Head(Skeleton s)
+    /// <summary>Her head and face, the same in every outfit, bound to the head bone.</summary>
+    public static MeshBuilder Head(Skeleton s)
     {
         int head = s.IndexOf(HeadBone);
         var mesh = new MeshBuilder();
@@ -160,42 +185,47 @@ public static class Heroine
         return new MeshBuilder().Append(dress).Append(top);
     }
 
-    private static MeshBuilder Leg(Skeleton s, float sx)
+    /// <summary>A leg on side <paramref name="sx"/> (−1 left, 1 right) and its shoe.</summary>
+    public static MeshBuilder Leg(Skeleton s, float sx, Vector4 leg, Vector4 shoe)
     {
         string side = sx < 0 ? "L" : "R";
         var mesh = new MeshBuilder();
-        mesh.Append(Shapes.Tube([new Vector3(0.1f * sx, 0.42f, 0), new Vector3(0.1f * sx, 0.1f, 0)], _ => 0.06f, Skin, 8));
-        mesh.Append(Shapes.Ellipsoid(new Vector3(0.08f, 0.06f, 0.12f), ShoeBrown, 10, 6), Place.At(0.1f * sx, 0.06f, 0.03f));
+        mesh.Append(Shapes.Tube([new Vector3(0.1f * sx, 0.42f, 0), new Vector3(0.1f * sx, 0.1f, 0)], _ => 0.06f, leg, 8));
+        mesh.Append(Shapes.Ellipsoid(new Vector3(0.08f, 0.06f, 0.12f), shoe, 10, 6), Place.At(0.1f * sx, 0.06f, 0.03f));
         return mesh.Bind(s.IndexOf("leg_" + side));
     }
 
-    private static MeshBuilder Arm(Skeleton s, float sx)
+    /// <summary>An arm on side <paramref name="sx"/>: the sleeve's puff painted by <paramref name="puff"/> (centred on the shoulder), the arm and the hand.</summary>
+    public static MeshBuilder Arm(Skeleton s, float sx, Func<Vector3, Vector4> puff, Vector4 limb)
     {
         string side = sx < 0 ? "L" : "R";
         int arm = s.IndexOf("arm_" + side);
         int hand = s.IndexOf($"weapon_hand{side}_01");
         var mesh = new MeshBuilder();
-        mesh.Append(Shapes.Tube([new Vector3(0.2f * sx, 0.86f, 0), new Vector3(0.3f * sx, 0.6f, 0.02f)], _ => 0.05f, Skin, 8));
+        mesh.Append(Shapes.Tube([new Vector3(0.2f * sx, 0.86f, 0), new Vector3(0.3f * sx, 0.6f, 0.02f)], _ => 0.05f, limb, 8));
         mesh.Bind(arm);
-        mesh.Append(Shapes.Ellipsoid(new Vector3(0.11f, 0.1f, 0.1f), p => p.Y < -0.04f ? White : DressBlue, 12, 8).Bind(arm), Place.At(0.22f * sx, 0.84f, 0));
+        mesh.Append(Shapes.Ellipsoid(new Vector3(0.11f, 0.1f, 0.1f), puff, 12, 8).Bind(arm), Place.At(0.22f * sx, 0.84f, 0));
         mesh.Append(Shapes.Sphere(0.065f, Skin, 10, 6).Bind(hand), Place.At(0.3f * sx, 0.57f, 0.02f));
         return mesh;
     }
 
-    private static MeshBuilder Tail(Skeleton s, float sx)
+    private static MeshBuilder Tail(Skeleton s, float sx) =>
+        Trail(s, sx, new Vector3(0.36f * sx, 1.44f, -0.12f), new Vector3(0.85f * sx, 1.35f, -0.22f), new Vector3(0.58f * sx, 0.62f, -0.2f),
+            t => 0.05f + 0.14f * MathF.Sin(MathF.PI * MathF.Min(t * 1.2f, 1)) + 0.02f * (1 - t), p => p.Y > 1.2f ? HairPinkLight : HairPink);
+
+    /// <summary>A tube on side <paramref name="sx"/> along the curve from <paramref name="a"/> towards <paramref name="b"/> to <paramref name="c"/>,
+    /// bound down the trailing bone chain so that it sways and lags as she moves.</summary>
+    public static MeshBuilder Trail(Skeleton s, float sx, Vector3 a, Vector3 b, Vector3 c, Func<float, float> radius, Func<Vector3, Vector4> colour, int sides = 12)
     {
         string side = sx < 0 ? "L" : "R";
         var curve = new List<Vector3>();
-        var a = new Vector3(0.36f * sx, 1.44f, -0.12f);
-        var b = new Vector3(0.85f * sx, 1.35f, -0.22f);
-        var c = new Vector3(0.58f * sx, 0.62f, -0.2f);
         for (int i = 0; i <= 12; i++)
         {
             float t = i / 12f;
             curve.Add((1 - t) * (1 - t) * a + 2 * (1 - t) * t * b + t * t * c);
         }
-        var tube = Shapes.Tube(curve, t => 0.05f + 0.14f * MathF.Sin(MathF.PI * MathF.Min(t * 1.2f, 1)) + 0.02f * (1 - t), HairPink, 12);
-        tube.Paint(p => p.Y > 1.2f ? HairPinkLight : HairPink);
+        var tube = Shapes.Tube(curve, radius, White, sides);
+        tube.Paint(colour);
         int t1 = s.IndexOf($"tail_{side}1"), t2 = s.IndexOf($"tail_{side}2"), t3 = s.IndexOf($"tail_{side}3");
         tube.Bind(t1,
             (t1, p => Math.Clamp((p.Y - 1.12f) / 0.3f, 0, 1)),

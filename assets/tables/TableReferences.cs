@@ -16,6 +16,7 @@ public static class TableReferences
         new(typeof(EquipConfig), nameof(EquipConfig.EquipName), typeof(LanguageConfig)),
         new(typeof(EquipConfig), nameof(EquipConfig.MainStat), typeof(StatusConfig)),
         new(typeof(FashionConfig), nameof(FashionConfig.FashionName), typeof(LanguageConfig)),
+        new(typeof(FashionConfig), nameof(FashionConfig.DesText), typeof(LanguageConfig)),
         new(typeof(ItemConfig), nameof(ItemConfig.itemName), typeof(LanguageConfig)),
         new(typeof(ItemConfig), nameof(ItemConfig.itemDes), typeof(LanguageConfig)),
         new(typeof(LoadingNoticeConfig), nameof(LoadingNoticeConfig.languageID), typeof(LanguageConfig)),

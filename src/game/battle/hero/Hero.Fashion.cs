@@ -15,6 +15,19 @@ public sealed partial class Hero
     private const string SetMoveEffect = "c";
     private const string UnlockMessage = "解锁时装：";
 
+    /// <summary>The effects she takes by name for a worn fashion row: a weapon's three swings and critical blast, the set
+    /// effects of a body or hair (shown while body and hair are of one set); none for another type.</summary>
+    public static string[] EffectsOf(FashionConfig cfg)
+    {
+        string set = LookPrefix + cfg.EffectNum.ToString(CultureInfo.InvariantCulture);
+        return cfg.FashionType switch
+        {
+            WeaponType => [set + SwingEffect01, set + SwingEffect02, set + SwingEffect03, set + CritEffect],
+            BodyType or HairType => [set + SetModelEffect, set + SetMoveEffect],
+            _ => [],
+        };
+    }
+
     /// <summary>Puts on the fashion of <paramref name="id"/> from the pack, rebuilding the stats; nothing when the pack lacks it.</summary>
     public void EquipFashion(uint id)
     {
