@@ -11,7 +11,8 @@ public static class FrameScreen
 {
     public const string Name = UIBackground.ViewName;
     public const string Backdrop = "Screen_Backdrop";
-    public const string DefaultIcon = "UI_Zhujiemian_Icon18";
+    /// <summary>The icon before any opening set one: the pets screen, the one sub-screen opened without an icon, shows it first.</summary>
+    public const string DefaultIcon = "Icon_Paw";
 
     // The top bar takes the screen's top 270 units; the title sits under it, and the content area leaves the same room below.
     public const float ContentInset = 430;

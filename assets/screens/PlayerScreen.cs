@@ -76,9 +76,10 @@ public static class PlayerScreen
 
         var content = ui.Node(root.Transform, "ContentBg");
         var panel = ui.Node(content.Transform, "EQPanel").Hang(Anchor.Top, new Vector2(0, -PanelDrop), PanelSize);
+        // The figure first, so that the slots and their names draw over a hair tip or a blade that reaches them.
+        Figure(ui, panel.Transform);
         Slots(ui, panel.Transform, "EQGrid", Anchor.TopLeft, SlotSide, ["武器", "护甲", "饰品"]);
         Slots(ui, panel.Transform, "FashionGrid", Anchor.TopRight, -SlotSide, ["时装武器", "时装", "发型"]);
-        Figure(ui, panel.Transform);
         ui.HudButton(panel.Transform, "SettingBtn", HudWidgets.Round(ButtonColour.Purple), "Icon_Gear", null,
             Anchor.Top, new Vector2(FigureArea.X / 2 - SettingSize / 2, -10), SettingSize);
 
