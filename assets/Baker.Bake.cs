@@ -120,6 +120,7 @@ public sealed partial class Baker
             content.References.AddRange(TableIcons.References(tables));
             content.References.AddRange(SkillAssets.References(tables));
             content.References.AddRange(FashionAssets.References(tables));
+            content.References.AddRange(PetAssets.References(tables));
         }
         ContentCheck.RunAll(content);
         return WriteOut(bundleDir, resourceDir, bundles, pairs, resources);

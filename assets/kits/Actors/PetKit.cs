@@ -136,6 +136,21 @@ public static class PetKit
         return new MeshBuilder().Append(piece, turn * Place.At(s.BindPosition(index))).Bind(index);
     }
 
+    /// <summary>A painted stripe lying on an ellipsoid: a flattened tube along the surface from one (across, up) angle pair to
+    /// another (radians: across turns round Y from the front, up rises from the equator), thickest in its middle.</summary>
+    public static MeshBuilder Stripe(Vector3 centre, Vector3 radii, Vector2 from, Vector2 to, float width, Vector4 colour)
+    {
+        const int Steps = 8;
+        var curve = new List<Vector3>();
+        for (int i = 0; i <= Steps; i++)
+        {
+            var a = Vector2.Lerp(from, to, i / (float)Steps);
+            var dir = new Vector3(MathF.Cos(a.Y) * MathF.Sin(a.X), MathF.Sin(a.Y), MathF.Cos(a.Y) * MathF.Cos(a.X));
+            curve.Add(centre + dir * radii * 1.01f);
+        }
+        return Shapes.Tube(curve, t => width * (0.35f + 0.65f * MathF.Sin(MathF.PI * t)), colour, 6);
+    }
+
     /// <summary>A smooth curve through points by a few steps of corner cutting, for tails, horns and antlers.</summary>
     public static List<Vector3> Smooth(params Vector3[] points)
     {

@@ -28,7 +28,7 @@ public static class BellOwl
         var head = Body.Head;
         var mesh = PetKit.Figure(s, Body, p => p.Y > head.Y * 0.55f ? FeatherDark : Feather,
             p => p.Z > Body.Body.Z * 0.3f && MathF.Abs(p.X) < 0.16f ? (MathF.Sin(p.Y * 70) > 0.6f ? Hex("C8C2F8") : FaceDisc) : Feather,
-            Beak, eyeSize: 0.095f, eyeSpacing: 0.14f, eyeDrop: 0.0f, iris: Hex("FFB84A"), feet: false);
+            FeatherDark, eyeSize: 0.095f, eyeSpacing: 0.14f, eyeDrop: 0.0f, iris: Hex("FFB84A"), feet: false);
         int top = s.IndexOf("top");
         var face = new MeshBuilder();
         foreach (float sx in new[] { -1f, 1f })

@@ -3,7 +3,8 @@ using static Pinebrake.Assets.Palette;
 
 namespace Pinebrake.Assets;
 
-/// <summary>The puff bunny: a snow-white bunny with tall pink-lined ears, fluffy cheeks, a cotton tail and a flower on one ear.</summary>
+/// <summary>The puff bunny: a snow-white bunny with tall pink-lined ears, fluffy cheeks, a pink scarf, a cotton tail and a
+/// flower on one ear.</summary>
 public static class PuffBunny
 {
     public const string Name = "31002";
@@ -11,6 +12,8 @@ public static class PuffBunny
     private static readonly Vector4 Fur = Hex("FFFFFF");
     private static readonly Vector4 FurShade = Hex("EEDDF2");
     private static readonly Vector4 Belly = Hex("FFF1F6");
+    private static readonly Vector4 Scarf = Hex("FF7FAE");
+    private static readonly Vector4 ScarfDark = Hex("E8588E");
 
     public static readonly Motion Moves = new() { Breath = 0.04f, Hop = 0.28f, Stride = 0.45f, Lunge = 0.3f, WindUp = 0.32f, ArmRest = 16, ArmSwing = 20, LegSwing = 36 };
 
@@ -40,6 +43,19 @@ public static class PuffBunny
         }
         face.Append(Shapes.Sphere(0.028f, FlowerYellow, 8, 5), Place.At(earRoot + new Vector3(-0.06f, 0, 0.1f)));
         mesh.Append(face.Bind(top));
+        // A pink scarf round the neck, its knot to one side and its ends fluttering behind.
+        var neck = new Vector3(0, Body.BodyCentre.Y + Body.Body.Y * 0.8f, 0);
+        var scarf = new MeshBuilder();
+        var ring = Enumerable.Range(0, 17).Select(i =>
+        {
+            float a = MathF.Tau * i / 16;
+            return neck + new Vector3(MathF.Sin(a) * Body.Body.X * 0.95f, -0.01f * MathF.Cos(a), MathF.Cos(a) * Body.Body.Z * 0.95f);
+        }).ToList();
+        scarf.Append(Shapes.Tube(ring, _ => 0.045f, Scarf, 8));
+        var knot = neck + new Vector3(0.12f, -0.02f, Body.Body.Z * 0.85f);
+        scarf.Append(Shapes.Sphere(0.05f, Scarf, 10, 6), Place.At(knot));
+        scarf.Append(Shapes.Tube([knot, knot + new Vector3(0.05f, -0.08f, 0.03f), knot + new Vector3(0.07f, -0.15f, 0.02f)], t => 0.035f * (1 - 0.3f * t), ScarfDark, 6));
+        mesh.Append(scarf.Bind(s.IndexOf("body")));
         // The cotton tail: a cluster of puffs.
         var tail = new MeshBuilder();
         foreach (var (x, y, z, r) in new[] { (0f, 0f, -0.04f, 0.09f), (0.05f, 0.04f, -0.06f, 0.06f), (-0.05f, 0.03f, -0.07f, 0.06f), (0f, -0.04f, -0.08f, 0.05f) })

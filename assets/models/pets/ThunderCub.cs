@@ -29,22 +29,22 @@ public static class ThunderCub
         PetKit.Rig(s, Body, PetKit.EarPoint(Body, 0.24f, -0.04f));
         var head = Body.Head;
         var body = Body.Body;
-        // Stripes: bands across the sides of the head and round the back, none on the face or the belly.
-        Vector4 HeadCoat(Vector3 p)
-        {
-            if (p.Z > head.Z * 0.35f && p.Y < -head.Y * 0.2f)
-                return FurLight;
-            bool side = MathF.Abs(p.X) > head.X * 0.7f && p.Z < head.Z * 0.25f && MathF.Abs(MathF.Sin(p.Y * 28)) < 0.25f;
-            bool crown = p.Y > head.Y * 0.55f && p.Z < head.Z * 0.3f && MathF.Abs(MathF.Sin(p.X * 24)) < 0.22f;
-            return side || crown ? Stripe : Fur;
-        }
-        Vector4 BodyCoat(Vector3 p)
-        {
-            if (p.Z > body.Z * 0.35f && MathF.Abs(p.X) < body.X * 0.6f)
-                return FurLight;
-            return p.Z < body.Z * 0.2f && MathF.Abs(MathF.Sin(p.Y * 30 + p.Z * 8)) < 0.22f ? Stripe : Fur;
-        }
+        Vector4 HeadCoat(Vector3 p) => p.Z > head.Z * 0.35f && p.Y < -head.Y * 0.2f ? FurLight : Fur;
+        Vector4 BodyCoat(Vector3 p) => p.Z > body.Z * 0.35f && MathF.Abs(p.X) < body.X * 0.6f ? FurLight : Fur;
         var mesh = PetKit.Figure(s, Body, HeadCoat, BodyCoat, FurDark, eyeSize: 0.09f, eyeSpacing: 0.14f, eyeDrop: 0.01f, iris: Hex("45B8F0"));
+        // Stripes: three down the crown behind the bolt, two on each cheek-side, and bands over the back.
+        var stripes = new MeshBuilder();
+        foreach (float x in new[] { -0.45f, 0f, 0.45f })
+            stripes.Append(PetKit.Stripe(Body.HeadCentre, head, new(x * 1.2f, 1.1f), new(x * 1.6f, 0.75f), 0.02f, Stripe));
+        foreach (float sx in new[] { -1f, 1f })
+            foreach (float y in new[] { 0.15f, -0.12f })
+                stripes.Append(PetKit.Stripe(Body.HeadCentre, head, new(1.75f * sx, y), new(1.25f * sx, y - 0.05f), 0.02f, Stripe));
+        mesh.Append(stripes.Bind(s.IndexOf("top")));
+        var bands = new MeshBuilder();
+        foreach (float y in new[] { 0.45f, 0.05f, -0.35f })
+            foreach (float sx in new[] { -1f, 1f })
+                bands.Append(PetKit.Stripe(Body.BodyCentre, body, new(MathF.PI * 0.98f * sx, y), new(MathF.PI * 0.45f * sx, y - 0.12f), 0.022f, Stripe));
+        mesh.Append(bands.Bind(s.IndexOf("body")));
         mesh.Append(PetKit.Muzzle(s, Body, new Vector3(0.12f, 0.075f, 0.07f), FurLight, Hex("E0607A"), drop: 0.13f));
         foreach (var ear in new[] { PetClips.EarL, PetClips.EarR })
             mesh.Append(PetKit.RoundEar(s, ear, 0.09f, Fur, Hex("FFE8C0"), lean: 25));
