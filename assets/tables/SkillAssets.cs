@@ -2,8 +2,8 @@ using Pinebrake.Game;
 
 namespace Pinebrake.Assets;
 
-/// <summary>The effects and sounds that the skills take by name: those their rows and the pets' rows give, and those the skill
-/// code takes by fixed names. Each must be baked.</summary>
+/// <summary>The effects and sounds that the skills take by name: those their rows give, and those the skill code takes by
+/// fixed names. Each must be baked.</summary>
 public static class SkillAssets
 {
     /// <summary>The held area skill of the bosses: the first of its parameters names its effect.</summary>
@@ -32,8 +32,6 @@ public static class SkillAssets
         foreach (var r in Cells<MonsterSkillConfig>(folder, nameof(MonsterSkillConfig.sound), "sound", _ => true))
             yield return r;
         foreach (var r in Cells<BossSkillConfig>(folder, nameof(BossSkillConfig.parameters), "effect", row => row.Ghost == HeldAreaSkill))
-            yield return r;
-        foreach (var r in Cells<PetConfig>(folder, nameof(PetConfig.effectName), "effect", _ => true))
             yield return r;
     }
 

@@ -15,7 +15,7 @@ public sealed class SkillAssetTests
     private static Content Baked()
     {
         var content = new Content();
-        content.Effects.AddRange([.. SwordEffects.All, .. BattleEffects.All, .. BuffEffects.All, .. SkillEffects.All, .. PetEffects.All]);
+        content.Effects.AddRange([.. SwordEffects.All, .. BattleEffects.All, .. BuffEffects.All, .. SkillEffects.All]);
         foreach (var sound in Sounds.All.Concat(BattleSounds.All()).Concat(SkillSounds.All()))
             content.Sounds[sound.Name] = "sounds";
         return content;
