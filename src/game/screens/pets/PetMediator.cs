@@ -92,8 +92,11 @@ public sealed partial class PetMediator : Mediator, IUIDataModel
     {
         foreach (var item in list)
         {
-            if (item.Exists)
-                item.Destroy();
+            if (!item.Exists)
+                continue;
+            // Out of the grid's layout at once: the copy is only gone at the end of the frame, beside its successor.
+            item.SetActive(false);
+            item.Destroy();
         }
         list.Clear();
     }

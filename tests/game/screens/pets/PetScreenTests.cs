@@ -104,6 +104,11 @@ public sealed class PetScreenTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Null(screen.AlreadyOwnedItems[0].Transform.Find(PetView.ItemIconPath)!.SceneObject.GetComponent<Image>()!.Material);
         Assert.Empty(screen.BattleItems);
         Assert.True(view.m_BattleGrid!.RectTransform.Size.X > 0, "an empty grid still has its width");
+        // A refill leaves only the new copies in the grid's layout, though the old ones go only at the frame's end.
+        screen.Refsh();
+        Assert.Equal(["Item_310011"], view.m_AlreadyOwnedGrid!.Transform.Find("Grid")!.Children
+            .Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.Name));
+        world.Run(0.1);
 
         // A catalogue cell shows the hint and neither button; the parts fill lines 1, 2 and 4, a hundredfold on 1 and 2.
         world.Driver.Tap(View + "/" + PetView.NotOwnedGridPath + "/Grid/Item_310010/bg");
