@@ -58,7 +58,7 @@ public sealed partial class Baker
             Pair(world.SceneName, bundle);
             Pair(world.SceneName + WorldScene.NavMeshSuffix, bundle);
         }
-        foreach (var (effects, bundle) in new[] { (SwordEffects.All, Catalogue.EffectBundle), (BattleEffects.All, Catalogue.BattleEffectBundle), (BuffEffects.All, Catalogue.BattleEffectBundle), (SkillEffects.All, Catalogue.SkillEffectBundle), (PetEffects.All, Catalogue.BattleEffectBundle), (OutfitEffects.All, Catalogue.OutfitEffectBundle) })
+        foreach (var (effects, bundle) in new[] { (SwordEffects.All, Catalogue.EffectBundle), (BattleEffects.All, Catalogue.BattleEffectBundle), (BuffEffects.All, Catalogue.BattleEffectBundle), (SkillEffects.All, Catalogue.SkillEffectBundle), (OutfitEffects.All, Catalogue.OutfitEffectBundle), (PetEffects.All, Catalogue.BattleEffectBundle), (GearEffects.All, GearEffects.Bundle) })
         {
             content.Effects.AddRange(effects);
             EffectTemplates.Add(Bundle(bundle), effects);

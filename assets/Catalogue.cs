@@ -39,12 +39,14 @@ public static class Catalogue
     public const string ItemAtlas = "ItemAtlas";
     /// <summary>One icon for each line of each type of equipment; all stars of a line share it.</summary>
     public const string EquipmentIconAtlas = "EquipmentIconAtlas";
-    /// <summary>The pets: a full-body icon and a head icon of each family.</summary>
-    public const string PetIconAtlas = "PetIconAtlas";
     /// <summary>The pictures of the menu screens: their backdrop, the framed host's title icons, the character screen's buttons.</summary>
     public const string MenuAtlas = "MenuAtlas";
+    /// <summary>The pets: a full-body icon and a head icon of each family.</summary>
+    public const string PetIconAtlas = "PetIconAtlas";
     /// <summary>The pictures of the stage's events: cloud curtains, the count-down, the notes and the rebirth.</summary>
     public const string StageAtlas = "StageAtlas";
+    /// <summary>The gear screens' pictures: type icons, hints, tabs, the worn frame and the roll bars.</summary>
+    public const string GearAtlas = "GearAtlas";
 
     /// <summary>Models that are not actors: stored as they are, by their own names (actors are in <see cref="ActorCatalogue"/>).</summary>
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
@@ -80,15 +82,21 @@ public static class Catalogue
         new(TopHeadScreen.Name, "screens/TopHeadScreen.cs", "ui/topheadview.ab", TopHeadScreen.Build),
         new(BossNoticeScreen.Name, "screens/BossNoticeScreen.cs", "ui/bossnotice.ab", BossNoticeScreen.Build),
         new(RewardScreen.Name, "screens/RewardScreen.cs", "ui/rewardpanel.ab", RewardScreen.Build),
+        new(EquipmentScreen.Name, "screens/EquipmentScreen.cs", EquipmentScreen.Bundle, EquipmentScreen.Build),
+        new(PackScreen.Name, "screens/PackScreen.cs", PackScreen.Bundle, PackScreen.Build),
         new(DeathPanels.DeadName, "screens/DeathPanels.cs", "ui/deadpanel.ab", DeathPanels.Dead),
         new(DeathPanels.ReviveName, "screens/DeathPanels.cs", "ui/revivepanel.ab", DeathPanels.Revive),
         new(PublicityScreen.Name, "screens/PublicityScreen.cs", "ui/publicityview.ab", PublicityScreen.Build),
+        new(SettingScreen.Name, "screens/SettingScreen.cs", "ui/settingview.ab", SettingScreen.Build),
+        new(NoticeScreen.Name, "screens/NoticeScreen.cs", "ui/noticeuinew.ab", NoticeScreen.Build),
         new(PetScreen.Name, "screens/PetScreen.cs", "ui/petview.ab", PetScreen.Build),
         new(BattleBars.HeroBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Hero),
         new(BattleBars.MonsterBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Monster),
         new(BattleBars.KillMarker, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Marker),
         .. CloudLayers.Worlds.Select(w => new ScreenRecipe(w.Name, "screens/CloudLayers.cs", CloudLayers.Bundle, CloudLayers.Build(w.Tint))),
         new(CrazyCountDown.Name, "screens/CrazyCountDown.cs", CrazyCountDown.Bundle, CrazyCountDown.Build),
+        new(CrazyModeScreen.Name, "screens/CrazyModeScreen.cs", CrazyModeScreen.Bundle, CrazyModeScreen.Build),
+        new(CrazyModeScreen.LampName, "screens/CrazyModeScreen.cs", CrazyModeScreen.Bundle, CrazyModeScreen.BuildLamp),
         new(MusicNotes.Attack, "screens/MusicNotes.cs", MusicNotes.Bundle, MusicNotes.BuildAttack),
         new(MusicNotes.Hit, "screens/MusicNotes.cs", MusicNotes.Bundle, MusicNotes.BuildHit),
         new(RebornPieces.DialogName, "screens/RebornPieces.cs", RebornPieces.Bundle, RebornPieces.BuildDialog),
@@ -122,7 +130,8 @@ public static class Catalogue
         ("Atlas_Hud", "sprites/hud", "ui/atlas_hud.ab"),
         (RewardScreen.Atlas, "sprites/reward", "ui/rewardatlas.ab"),
         (StageAtlas, "sprites/stage", "ui/stageatlas.ab"),
-        (PetIconAtlas, "sprites/pets", "ui/peticonatlas.ab"),
+        (GearAtlas, "sprites/gear", "ui/gearatlas.ab"),
         (MenuAtlas, "sprites/menu", "ui/menuatlas.ab"),
+        (PetIconAtlas, "sprites/pets", "ui/peticonatlas.ab"),
     ];
 }

@@ -140,7 +140,7 @@ public static class Previewer
     /// as the lights its particles add to a picture.</summary>
     private static Action<SoftwareRenderer> EffectLights(string name, Vector3 at, Quaternion heading, float time, Quaternion view)
     {
-        var recipe = SkillEffects.All.Concat(BattleEffects.All).Concat(BuffEffects.All).Concat(SwordEffects.All).Concat(PetEffects.All).Concat(OutfitEffects.All).FirstOrDefault(e => e.Name == name)
+        var recipe = SkillEffects.All.Concat(BattleEffects.All).Concat(BuffEffects.All).Concat(SwordEffects.All).Concat(OutfitEffects.All).Concat(PetEffects.All).FirstOrDefault(e => e.Name == name)
             ?? throw new BakeException($"no effect called '{name}'");
         _ = BakeRuntime.Make();
         var effect = recipe.Build();

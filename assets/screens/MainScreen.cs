@@ -23,6 +23,8 @@ public static class MainScreen
     private const float MenuTop = 420;
     private const float MenuStep = 196;
     private const float MenuSize = 140;
+    // Below the share button, which takes the column's fourth place.
+    private const int PackRow = 4;
 
     private const float BossRight = -36;
     private const float BossDrop = 560;
@@ -69,6 +71,7 @@ public static class MainScreen
         MenuButton(ui, left.Transform, "reincarnationBtn", ButtonColour.Purple, "Icon_Star", "转生", 0);
         MenuButton(ui, left.Transform, "tasktBtn", ButtonColour.Red, "Icon_SignIn", "签到", 1);
         MenuButton(ui, left.Transform, "emailBtn", ButtonColour.Blue, "Icon_Mail", "邮箱", 2);
+        MenuButton(ui, left.Transform, "packBtn", ButtonColour.Green, PackScreen.PackIcon, "背包", PackRow);
 
         var right = ui.Node(centre.Transform, "Right");
         var boss = ui.HudButton(right.Transform, "callBossBtn", HudWidgets.Round(ButtonColour.Red), "Icon_Boss", "挑战首领",

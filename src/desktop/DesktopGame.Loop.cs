@@ -82,6 +82,7 @@ internal static unsafe partial class DesktopGame
     private static void Boot(Runtime runtime, LocalServers servers, DesktopSettings settings)
     {
         TimeLimited.webUrl = servers.TimeUrl;
+        SettingMediator.TermsUrl = settings.TermsUrl ?? "";
         Init.Boot(runtime, servers.ResourceUrl, settings.TestLogin, settings.ForVerify);
     }
 

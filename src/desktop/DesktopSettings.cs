@@ -25,6 +25,9 @@ internal sealed record DesktopSettings
     /// <summary>The web time service; unset: the embedded one.</summary>
     public string? TimeUrl { get; init; }
 
+    /// <summary>The terms-of-service page the settings screen opens; unset: "/service.html" on the resource server's host.</summary>
+    public string? TermsUrl { get; init; }
+
     /// <summary>Shows the frame-rate overlay.</summary>
     public bool ShowFps { get; init; }
 

@@ -39,6 +39,9 @@ public sealed record EffectRecipe(string Name, string Source)
     /// <summary>Further emitters under the same object, each with its own settings (only their particle settings are used).</summary>
     public EffectRecipe[] Layers { get; init; } = [];
 
+    /// <summary>Euler degrees that turn the whole effect; (−90, 0, 0) lays the ground shapes into the plane of a screen.</summary>
+    public System.Numerics.Vector3 Turn { get; init; }
+
     public float Duration { get; init; } = 0.5f;
     public bool Looping { get; init; }
     public StopAction StopAction { get; init; } = StopAction.Destroy;
@@ -56,6 +59,8 @@ public sealed record EffectRecipe(string Name, string Source)
     public SceneObject Build()
     {
         var root = new SceneObject(Name);
+        if (Turn != default)
+            root.Transform.LocalRotation = Rotations.Euler(Turn.X, Turn.Y, Turn.Z);
         Emitter(root);
         if (TriggerRadius > 0)
         {

@@ -1,7 +1,6 @@
 using Pinebrake.Engine;
 using Pinebrake.Game;
 using Pinebrake.Playtest;
-using Pinebrake.Server;
 using Pinebrake.Tests.Game.Battle.World;
 using Pinebrake.Tests.Game.Content.Assets;
 using Xunit;
@@ -12,13 +11,10 @@ namespace Pinebrake.Tests.Game.Skills;
 /// coin burst, the monsters' rage; she fights on with their effects shown and nothing logged amiss.</summary>
 public sealed class PassivesInBattleTests : IClassFixture<StockroomBakedTests.Baked>
 {
-    private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
-    private const double StartTimeout = 10;
     private const double FightTimeout = 300;
     private const double Step = 0.1;
     private const uint Kills = 5;
     private const float WeakAttack = 20f;
-    private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private static readonly uint[] HerPassives = [2, 4, 7, 9, 12];
 
     private readonly StockroomBakedTests.Baked baked;
@@ -35,72 +31,48 @@ public sealed class PassivesInBattleTests : IClassFixture<StockroomBakedTests.Ba
 
     private static string[] Fight(string app)
     {
-        var bundles = Path.Combine(app, Stockroom.PackagedFolderName);
-        var served = Directory.CreateTempSubdirectory("pinebrake-served-").FullName;
-        try
-        {
-            if (!File.Exists(Path.Combine(bundles, FileManifest.FileName)))
-                FileList.Write(bundles);
-            ServedTree.Build(bundles, served, Application.Version);
-            using var server = EmbeddedServer.Start(served);
-            using var driver = new GameDriver(packagedFolder: app);
-            driver.Start(runtime =>
-            {
-                TimeLimited.webUrl = server.TimeUrl;
-                Init.Boot(runtime, server.BaseUrl);
-            });
-            driver.RunUntilPaced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
-            driver.Tap(Backdrop);
-            driver.RunUntilPaced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
-            // The launch notice holds the game still until it is closed.
-            driver.RunUntilPaced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
-            driver.Tap(LaunchNoticeClose);
-            var map = Map.ins!;
-            var hero = map.hero!;
-            // A weaker blow, so that a critical swing leaves its target alive to be stunned.
-            hero.baseProperties[Property.AttackDamage].value = WeakAttack;
-            hero.CalcProperties();
-            foreach (var id in HerPassives)
-                hero.AddElf(id);
-            Assert.Equal(HerPassives, hero.elfs.Select(e => e.id));
-            var aura = Assert.IsType<Elf_12>(hero.elfs.Last());
-            var seen = new List<string>();
-            if (aura.effect is { ActiveInHierarchy: true })
-                seen.Add("aura");
+        using var driver = new GameDriver(packagedFolder: app);
+        var map = driver.StartFight();
+        var hero = map.hero!;
+        // A weaker blow, so that a critical swing leaves its target alive to be stunned.
+        hero.baseProperties[Property.AttackDamage].value = WeakAttack;
+        hero.CalcProperties();
+        foreach (var id in HerPassives)
+            hero.AddElf(id);
+        Assert.Equal(HerPassives, hero.elfs.Select(e => e.id));
+        var aura = Assert.IsType<Elf_12>(hero.elfs.Last());
+        var seen = new List<string>();
+        if (aura.effect is { ActiveInHierarchy: true })
+            seen.Add("aura");
 
-            bool mark = false, stun = false, rage = false;
-            double until = driver.SimulatedSeconds + FightTimeout;
-            while (!(mark && stun && rage && map.killCount >= Kills) && driver.SimulatedSeconds < until)
-            {
-                // Many swings critical, so that the stun passive has its chance, also on blows that kill.
-                hero.nextAttackCrit = true;
-                foreach (var monster in map.monsters.OfType<Monster>())
-                {
-                    if (monster.isDead)
-                        continue;
-                    monster.AddElf(16);
-                    mark |= monster.elfs.OfType<Elf_13>().Any(m => m.effect is { ActiveInHierarchy: true });
-                    stun |= monster.GetComponent<BuffableEntity>()?.CurrentBuffs.OfType<CommonAddBuff>()
-                        .Any(b => b.buffName == CommonAddBuff.Stun && b.go is { ActiveInHierarchy: true }) == true;
-                    rage |= monster.elfs.OfType<Elf_16>().Any(r => r.trigger && r.effect is { ActiveInHierarchy: true });
-                }
-                driver.Run(Step);
-            }
-            if (mark)
-                seen.Add("mark");
-            if (stun)
-                seen.Add("stun");
-            if (rage)
-                seen.Add("rage");
-            if (map.killCount >= Kills)
-                seen.Add("kills");
-            else
-                seen.Add("kills " + map.killCount);
-            return [.. seen];
-        }
-        finally
+        bool mark = false, stun = false, rage = false;
+        double until = driver.SimulatedSeconds + FightTimeout;
+        while (!(mark && stun && rage && map.killCount >= Kills) && driver.SimulatedSeconds < until)
         {
-            Directory.Delete(served, recursive: true);
+            // Many swings critical, so that the stun passive has its chance, also on blows that kill.
+            hero.nextAttackCrit = true;
+            foreach (var monster in map.monsters.OfType<Monster>())
+            {
+                if (monster.isDead)
+                    continue;
+                monster.AddElf(16);
+                mark |= monster.elfs.OfType<Elf_13>().Any(m => m.effect is { ActiveInHierarchy: true });
+                stun |= monster.GetComponent<BuffableEntity>()?.CurrentBuffs.OfType<CommonAddBuff>()
+                    .Any(b => b.buffName == CommonAddBuff.Stun && b.go is { ActiveInHierarchy: true }) == true;
+                rage |= monster.elfs.OfType<Elf_16>().Any(r => r.trigger && r.effect is { ActiveInHierarchy: true });
+            }
+            driver.Run(Step);
         }
+        if (mark)
+            seen.Add("mark");
+        if (stun)
+            seen.Add("stun");
+        if (rage)
+            seen.Add("rage");
+        if (map.killCount >= Kills)
+            seen.Add("kills");
+        else
+            seen.Add("kills " + map.killCount);
+        return [.. seen];
     }
 }

@@ -83,6 +83,9 @@ public sealed class TourGuide
         AutoCastPanel();
         CharacterScreens();
         PetScreens();
+        RebirthConfirmation();
+        CrazyMode();
+        Settings();
         Deaths();
         driver.Quit();
     }
@@ -142,6 +145,46 @@ public sealed class TourGuide
         driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
         WaitFor("character screen after the pets", () => Shows(PlayerView.ViewName), null, picture: false);
         driver.Tap(Screen + PlayerView.FightPath);
+    }
+
+    /// <summary>The rebirth button's confirmation, put away by its close button.</summary>
+    private void RebirthConfirmation()
+    {
+        var map = Map.ins!;
+        WaitFor("a fight to be reborn from", () => RebornMediator.Refusal(map) == null, null, picture: false);
+        driver.Tap(Hud + MainView.ReincarnationPath);
+        WaitFor("rebirth confirmation", () => Shows(NoticeView.ViewName), null);
+        driver.Tap("Canvas(UIManager)/Layer7/" + NoticeView.ViewName + "/NormalPanel/Card/Close");
+    }
+
+    /// <summary>The crazy-mode pad from its item, charging and then in show time; then crazy mode is closed.</summary>
+    private void CrazyMode()
+    {
+        var map = Map.ins!;
+        var hero = map.hero!;
+        WaitFor("a fight to go crazy in", () => !map.passRunning && !map.bossCalled && !hero.isDead, null, picture: false);
+        hero.AddItem(Hero.CrazyItem, 1);
+        hero.UseItem(Hero.CrazyItem);
+        WaitFor("crazy mode", () => map.crazyMode && Shows(CrazyModeView.ViewName), null);
+        string pad = Layer3 + CrazyModeView.ViewName + "/";
+        for (int i = 0; i <= CrazyTaps.Full && !map.crazyShowTime && map.crazyMode; i++)
+            driver.Tap(pad + CrazyModeView.NormalButtonPath);
+        WaitFor("show time", () => map.crazyShowTime, null);
+        map.CloseCrazyMode();
+        driver.RunUntil(() => !map.passRunning, AppearTimeout, "crazy mode's last floor");
+    }
+
+    /// <summary>The settings screen and its rename panel.</summary>
+    private void Settings()
+    {
+        GameFacade.Instance.SendNotification(NotificationConstant.SHOW_SETTING_VIEW);
+        WaitFor("settings", () => Shows(SettingView.ViewName), null);
+        string screen = Layer3 + SettingView.ViewName + "/";
+        driver.Tap(screen + SettingView.ChangeUsernamePath);
+        WaitFor("rename", () => driver.FindAny(screen + SettingView.ChangeNamePath) is { ActiveInHierarchy: true }, null);
+        // The panel's veil, which closes it, lies under its card at the screen's centre.
+        (GameFacade.Instance.RetrieveMediator(SettingMediator.NAME) as SettingMediator)?.CloseChangeName();
+        driver.Tap(screen + SettingView.ClosePath);
     }
 
     /// <summary>The death panel outside a boss fight, and the revive panel in one, with a revive item held.</summary>

@@ -89,6 +89,9 @@ public sealed class EquipmentVO
     /// <summary>True when every sub stat stands exactly at its max (and for a piece without sub stats).</summary>
     public bool SubPropertiesIsFull => subProperties.All(p => p.value == p.max);
 
+    /// <summary>True when a recast would draw at least one sub stat again: one below its max with a weighted pool entry after its own.</summary>
+    public bool CanRecast => subProperties.Any(p => CanRedraw(p, Global.RecastStrategy));
+
     /// <summary>Re-draws every sub stat below its max from the pool entries after the one it holds.</summary>
     /// <remarks>A sub stat whose entry is the pool's last, or whose later entries weigh nothing, has nothing left to draw and stays as it is.</remarks>
     public void Recast()
@@ -96,12 +99,8 @@ public sealed class EquipmentVO
         var pool = Global.RecastStrategy;
         foreach (var sub in subProperties)
         {
-            if (sub.value == sub.max)
-                continue;
-            int start = sub.recastIndex + 1;
-            if (start < 0 || start >= pool.items.Count || pool.Length - pool.items[start].A <= 0)
-                continue;
-            Draw(sub, pool, start);
+            if (CanRedraw(sub, pool))
+                Draw(sub, pool, sub.recastIndex + 1);
         }
         ShellLinks.Send(NotificationConstant.REFRESH_PLAYER_BASE_VALUE);
         OnDataChanged?.Invoke();
@@ -142,6 +141,14 @@ public sealed class EquipmentVO
             result[i] = sub;
         }
         return result;
+    }
+
+    private static bool CanRedraw(Property sub, RandomPool<float> pool)
+    {
+        if (sub.value == sub.max)
+            return false;
+        int start = sub.recastIndex + 1;
+        return start >= 0 && start < pool.items.Count && pool.Length - pool.items[start].A > 0;
     }
 
     private static void Draw(Property sub, RandomPool<float> pool, int start)

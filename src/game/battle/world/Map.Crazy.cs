@@ -26,7 +26,7 @@ public sealed partial class Map
     private bool crazyAfterPass;
 
     /// <summary>Crazy mode is counting down, or waits for a pass to end before it opens.</summary>
-    private bool crazyCountingDown => crazyAfterPass || IsInvoking(nameof(OnCrazyCountOver));
+    public bool crazyCountingDown => crazyAfterPass || IsInvoking(nameof(OnCrazyCountOver));
 
     public bool crazyMode => _crazyMode;
 

@@ -18,5 +18,7 @@ public sealed class DeadPanelView : BaseUIView
     {
         djs = Find<Text>(CountdownPath);
         resurrection = Find<Button>(ResurrectionPath);
+        // The stage revives her by itself: the button offers nothing, and looks it.
+        DisabledLook.Apply(resurrection);
     }
 }

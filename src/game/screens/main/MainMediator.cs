@@ -162,6 +162,7 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
         Rebind(v.reincarnationBtn, OnReincarnationClick);
         Rebind(v.tasktBtn, OnTasktClick);
         Rebind(v.emailBtn, OnEmailClick);
+        Rebind(v.packBtn, OnPackClick);
         Rebind(v.callBossBtn, OnCallBossClick);
         Rebind(v.bagBtn, OnPlayerClick);
         Rebind(v.skill1Btn, OnSkill1Click);
@@ -360,7 +361,7 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
             UseSkill(uses[slot]);
     }
 
-    /// <summary>Sends the rebirth screen's notification; no screen lists it.</summary>
+    /// <summary>Asks for a rebirth: its confirmation opens, or a toast says why not now.</summary>
     public void OnReincarnationClick() => SendNotification(NotificationConstant.SHOW_REBORN_VIEW);
 
     /// <summary>Opens the sign-in in the framed host.</summary>
@@ -372,6 +373,9 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
         new UIBackgroundData { uiType = UITYPE.MAIL, title = MailTitle, icon = MailIcon });
 
     /// <summary>Opens the character screen.</summary>
+    /// <summary>Opens the pack screen over the battle.</summary>
+    public void OnPackClick() => UIMgr.showUI(PackUI.ViewName, UILayerType.Layer3);
+
     public void OnPlayerClick() => SendNotification(NotificationConstant.SHOW_PLAYER_VIEW);
 
     /// <summary>Opens the share screen.</summary>

@@ -5,7 +5,7 @@ namespace Pinebrake.Game;
 /// <summary>The main battle HUD: the floor, the level-pass banner, the call-boss button, the skill buttons and the menu buttons.</summary>
 /// <remarks>While active it saves the player record every 5 seconds of game time.</remarks>
 [BundleType]
-[Binds(LayerTextPath, LayerPanelPath, LayerPanelValuePath, ReincarnationPath, TaskPath, EmailPath, CallBossPath, BagPath,
+[Binds(LayerTextPath, LayerPanelPath, LayerPanelValuePath, ReincarnationPath, TaskPath, EmailPath, PackPath, CallBossPath, BagPath,
     Skill1Path, Skill2Path, Skill3Path, AutoSkillPanelPath, AutoTogglePath, ChatPath, SharePath,
     Skill1Path + "/" + SkillNamePath, Skill1Path + "/" + SkillCdPath, Skill1Path + "/" + SkillCdNumberPath, Skill1Path + "/" + SkillCdRefreshPath, Skill1Path + "/" + SkillIconPath,
     Skill2Path + "/" + SkillNamePath, Skill2Path + "/" + SkillCdPath, Skill2Path + "/" + SkillCdNumberPath, Skill2Path + "/" + SkillCdRefreshPath, Skill2Path + "/" + SkillIconPath,
@@ -19,6 +19,7 @@ public sealed class MainView : BaseUIView
     public const string ReincarnationPath = "Center/Left/reincarnationBtn";
     public const string TaskPath = "Center/Left/tasktBtn";
     public const string EmailPath = "Center/Left/emailBtn";
+    public const string PackPath = "Center/Left/packBtn";
     public const string CallBossPath = "Center/Right/callBossBtn";
     public const string BagPath = "Bottom/BagBtn";
     public const string Skill1Path = "Bottom/Skill/skill1Btn";
@@ -50,6 +51,7 @@ public sealed class MainView : BaseUIView
     public Button? reincarnationBtn;
     public Button? tasktBtn;
     public Button? emailBtn;
+    public Button? packBtn;
     public Button? callBossBtn;
     public Button? bagBtn;
     public Button? skill1Btn;
@@ -79,6 +81,7 @@ public sealed class MainView : BaseUIView
         reincarnationBtn = Find<Button>(ReincarnationPath);
         tasktBtn = Find<Button>(TaskPath);
         emailBtn = Find<Button>(EmailPath);
+        packBtn = Find<Button>(PackPath);
         callBossBtn = Find<Button>(CallBossPath);
         bagBtn = Find<Button>(BagPath);
         skill1Btn = Find<Button>(Skill1Path);

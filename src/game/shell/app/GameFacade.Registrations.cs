@@ -11,7 +11,7 @@ public sealed partial class GameFacade
     internal static readonly List<(string Name, Func<IProxy>? Make)> Proxies =
     [
         ("MainProxy", static () => new MainProxy()),
-        ("PackProxy", null),
+        ("PackProxy", static () => new PackProxy()),
         ("FashionProxy", null),
         ("RoleInfoProxy", static () => new RoleInfoProxy()),
         ("EquipmentProxy", static () => new EquipmentProxy()),
@@ -25,14 +25,14 @@ public sealed partial class GameFacade
         ("PetMediator", static () => new PetMediator()),
         ("ChatMediator", null),
         ("MailMediator", null),
-        ("SettingMediator", null),
+        ("SettingMediator", static () => new SettingMediator()),
         ("BossNoticeMediator", static () => new BossNoticeMediator()),
-        ("NoticeMediator", null),
+        ("NoticeMediator", static () => new NoticeMediator()),
         ("DeadPanelMediator", static () => new DeadPanelMediator()),
         ("LoadingMediator", static () => new LoadingMediator()),
         ("GameResManagerMediator", static () => new GameResManagerMediator()),
         ("LoginMediator", static () => new LoginMediator()),
-        ("CrazyModeMediator", null),
+        ("CrazyModeMediator", static () => new CrazyModeMediator()),
         ("BuyPopWindwosMediator", static () => new BuyPopWindwosMediator()),
         ("FightEndMediator", static () => new FightEndMediator()),
         ("PlayerMediator", static () => new PlayerMediator()),
@@ -40,7 +40,7 @@ public sealed partial class GameFacade
         ("SkillPanelMediator", null),
         ("FulfillmentMediator", null),
         ("RankingMediator", null),
-        ("EquipmentMediator", null),
+        ("EquipmentMediator", static () => new EquipmentMediator()),
         ("CollectionMediator", null),
         ("SignInMediator", null),
         ("NewVersionUpdateMediator", static () => new NewVersionUpdateMediator()),
@@ -49,5 +49,6 @@ public sealed partial class GameFacade
         ("ShareMediator", null),
         ("PublicityMediator", static () => new PublicityMediator()),
         ("ReviveMediator", static () => new ReviveMediator()),
+        ("RebornMediator", static () => new RebornMediator()),
     ];
 }

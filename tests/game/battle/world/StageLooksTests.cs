@@ -1,7 +1,6 @@
 using Pinebrake.Engine;
 using Pinebrake.Game;
 using Pinebrake.Playtest;
-using Pinebrake.Server;
 using Pinebrake.Tests.Game.Content.Assets;
 using Xunit;
 
@@ -11,11 +10,9 @@ namespace Pinebrake.Tests.Game.Battle.World;
 /// picture the stage asks for is found, sits on its layer while it should and is gone after, and nothing is skipped.</summary>
 public sealed class StageLooksTests : IClassFixture<StockroomBakedTests.Baked>
 {
-    private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
-    private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
-    private const double StartTimeout = 10;
     private const double FightTimeout = 600;
     private const double Frame = 1.0 / 30;
+    private const double CountDownTimeout = 10;
 
     /// <summary>What the stage logs when it has to go on without a picture.</summary>
     private static readonly string[] Skipped = ["no cloud", "no note", "no template"];
@@ -48,8 +45,6 @@ public sealed class StageLooksTests : IClassFixture<StockroomBakedTests.Baked>
 
     private static string[] Events(string app)
     {
-        var bundles = Path.Combine(app, Stockroom.PackagedFolderName);
-        var served = Directory.CreateTempSubdirectory("pinebrake-served-").FullName;
         var warnings = new List<string>();
         void OnLogged(LogKind kind, string text, string _)
         {
@@ -60,21 +55,8 @@ public sealed class StageLooksTests : IClassFixture<StockroomBakedTests.Baked>
         var seen = new List<string>();
         try
         {
-            if (!File.Exists(Path.Combine(bundles, FileManifest.FileName)))
-                FileList.Write(bundles);
-            ServedTree.Build(bundles, served, Application.Version);
-            using var server = EmbeddedServer.Start(served);
             using var driver = new GameDriver(packagedFolder: app);
-            driver.Start(runtime =>
-            {
-                TimeLimited.webUrl = server.TimeUrl;
-                Init.Boot(runtime, server.BaseUrl);
-            });
-            driver.RunUntilPaced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
-            driver.Tap(Backdrop);
-            driver.RunUntilPaced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
-            driver.Tap(LaunchNoticeClose);
-            var map = Map.ins!;
+            var map = driver.StartFight();
 
             // One kill short of a full count: the next kill passes the level, under the meadow's cloud curtain.
             map.killCount = Map.KILL_FULL_COUNT - 1;
@@ -91,7 +73,7 @@ public sealed class StageLooksTests : IClassFixture<StockroomBakedTests.Baked>
             Assert.NotNull(countDown);
             driver.Run(Frame);
             AssertLettered(countDown!);
-            driver.RunUntil(() => map.crazyMode, StartTimeout, "crazy mode");
+            driver.RunUntil(() => map.crazyMode, CountDownTimeout, "crazy mode");
             driver.Run(Frame);
             Assert.False(countDown.Exists);
             seen.Add("count-down on layer 6");
@@ -148,7 +130,6 @@ public sealed class StageLooksTests : IClassFixture<StockroomBakedTests.Baked>
         finally
         {
             Log.Logged -= OnLogged;
-            Directory.Delete(served, recursive: true);
         }
         Assert.Empty(warnings);
         return seen.ToArray();

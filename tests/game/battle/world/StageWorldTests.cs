@@ -35,73 +35,49 @@ public sealed class StageWorldTests : IClassFixture<StockroomBakedTests.Baked>
 
     private static string[] FightUp(string app)
     {
-        var bundles = Path.Combine(app, Stockroom.PackagedFolderName);
-        var served = Directory.CreateTempSubdirectory("pinebrake-served-").FullName;
         var steps = new List<string>();
-        try
+        using var driver = new GameDriver(packagedFolder: app);
+        // The login tap loads the meadow; the launch notice holds the game still until it is closed.
+        var map = driver.StartFight();
+        int points = map.monsterPoints.Count;
+        Assert.True(points >= 10);
+        Assert.Single(map.monsterPoints, p => p.SceneObject.Name == Map.BornPointName && p.name == Map.BornPointName);
+        Assert.Equal(points * (points - 1) / 2, map.measurer!.datas.Count);
+        Assert.All(map.monsterPoints, p => Assert.True(map.GetNextMonsterPoint(p, Map.BossPointDistance) != p));
+        Assert.Equal(Map.GetSceneName(1), map.currentSceneName);
+        steps.Add("meadow");
+
+        float coins = Global.PlayerVO.Coin;
+        driver.RunUntil(() => map.killCount > 0, FightTimeout, "her first kill");
+        driver.RunUntil(() => Global.PlayerVO.Coin > coins, FightTimeout, "the first coins at the top bar");
+        Assert.True(map.hero!.exp > 0);
+        steps.Add("fighting");
+
+        driver.RunUntil(() => map.level == 2 && !map.passRunning, FightTimeout, "floor 2");
+        Assert.Equal(2u, Global.PlayerVO.mapLevel);
+        steps.Add("floor 2");
+
+        driver.RunUntil(() => map.level == 3 && HudStageLinks.State() is { Offered: true }, FightTimeout, "the boss call of floor 3");
+        steps.Add("boss call offered");
+
+        driver.Tap(CallBoss);
+        Assert.True(map.bossCalled);
+        Assert.NotNull(map.currentBoss);
+        var notice = UIMgr.getUI(BossNoticeView.ViewName) as BossNoticeView;
+        Assert.NotNull(notice?.closeBtn);
+        driver.Tap(PathOf(notice!.closeBtn!.Transform));
+        // The boss's box comes on the reward screen; each item waits for its tap, and the pass goes on after the last.
+        var reward = (RewardMediator)GameFacade.Instance.RetrieveMediator(RewardMediator.NAME)!;
+        driver.RunUntil(() => reward.Presenting, FightTimeout, "the boss's box on the reward screen");
+        while (reward.Presenting)
         {
-            if (!File.Exists(Path.Combine(bundles, FileManifest.FileName)))
-                FileList.Write(bundles);
-            ServedTree.Build(bundles, served, Application.Version);
-            using var server = EmbeddedServer.Start(served);
-            using var driver = new GameDriver(packagedFolder: app);
-            driver.Start(runtime =>
-            {
-                TimeLimited.webUrl = server.TimeUrl;
-                Init.Boot(runtime, server.BaseUrl);
-            });
-            driver.RunUntilPaced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
-
-            driver.Tap(Backdrop);
-            driver.RunUntilPaced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
-            // The launch notice holds the game still until it is closed.
-            driver.RunUntilPaced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
-            driver.Tap(LaunchNoticeClose);
-            var map = Map.ins!;
-            int points = map.monsterPoints.Count;
-            Assert.True(points >= 10);
-            Assert.Single(map.monsterPoints, p => p.SceneObject.Name == Map.BornPointName && p.name == Map.BornPointName);
-            Assert.Equal(points * (points - 1) / 2, map.measurer!.datas.Count);
-            Assert.All(map.monsterPoints, p => Assert.True(map.GetNextMonsterPoint(p, Map.BossPointDistance) != p));
-            Assert.Equal(Map.GetSceneName(1), map.currentSceneName);
-            steps.Add("meadow");
-
-            float coins = Global.PlayerVO.Coin;
-            driver.RunUntil(() => map.killCount > 0, FightTimeout, "her first kill");
-            driver.RunUntil(() => Global.PlayerVO.Coin > coins, FightTimeout, "the first coins at the top bar");
-            Assert.True(map.hero!.exp > 0);
-            steps.Add("fighting");
-
-            driver.RunUntil(() => map.level == 2 && !map.passRunning, FightTimeout, "floor 2");
-            Assert.Equal(2u, Global.PlayerVO.mapLevel);
-            steps.Add("floor 2");
-
-            driver.RunUntil(() => map.level == 3 && HudStageLinks.State() is { Offered: true }, FightTimeout, "the boss call of floor 3");
-            steps.Add("boss call offered");
-
-            driver.Tap(CallBoss);
-            Assert.True(map.bossCalled);
-            Assert.NotNull(map.currentBoss);
-            var notice = UIMgr.getUI(BossNoticeView.ViewName) as BossNoticeView;
-            Assert.NotNull(notice?.closeBtn);
-            driver.Tap(PathOf(notice!.closeBtn!.Transform));
-            // The boss's box comes on the reward screen; each item waits for its tap, and the pass goes on after the last.
-            var reward = (RewardMediator)GameFacade.Instance.RetrieveMediator(RewardMediator.NAME)!;
-            driver.RunUntil(() => reward.Presenting, FightTimeout, "the boss's box on the reward screen");
-            while (reward.Presenting)
-            {
-                driver.RunUntil(() => !reward.Presenting || reward.currentStage == 2, FightTimeout, "a reward item waiting for its tap");
-                if (reward.Presenting)
-                    driver.Tap(RewardTake);
-            }
-            driver.RunUntil(() => map.level == 4 && !map.passRunning, FightTimeout, "the boss of floor 3 beaten and floor 4");
-            Assert.Contains(Global.PlayerVO.hero.packEquips, e => e.level == Map.FirstBoxPieceLevel);
-            steps.Add("floor 4");
-            return steps.ToArray();
+            driver.RunUntil(() => !reward.Presenting || reward.currentStage == 2, FightTimeout, "a reward item waiting for its tap");
+            if (reward.Presenting)
+                driver.Tap(RewardTake);
         }
-        finally
-        {
-            Directory.Delete(served, recursive: true);
-        }
+        driver.RunUntil(() => map.level == 4 && !map.passRunning, FightTimeout, "the boss of floor 3 beaten and floor 4");
+        Assert.Contains(Global.PlayerVO.hero.packEquips, e => e.level == Map.FirstBoxPieceLevel);
+        steps.Add("floor 4");
+        return steps.ToArray();
     }
 }

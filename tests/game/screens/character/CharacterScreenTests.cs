@@ -128,6 +128,8 @@ public sealed class CharacterScreenTests : IClassFixture<StockroomBakedTests.Bak
             Assert.Equal((NotificationConstant.SHOW_EQUIPMENT_VIEW, "0"), (sent.Name, sent.Type));
             var listed = Assert.IsType<List<EqDatasItem>>(sent.Body);
             Assert.Equal(hero.VO.packEquips.Where(p => p.cfg.EquipType == piece.cfg.EquipType), listed.Select(i => i.equipmentVO));
+            // The equipment screen opened over the content; closing it brings the slots back.
+            GameFacade.Instance.SendNotification(NotificationConstant.HIDE_EQUIPMENT_VIEW);
         }
         var fashions = new[] { hero.fashionWeapon!, hero.fashionBody!, hero.fashionHair! };
         foreach (var fashion in fashions)
@@ -139,6 +141,7 @@ public sealed class CharacterScreenTests : IClassFixture<StockroomBakedTests.Bak
             var sent = listener.Heard[^1];
             Assert.Equal((NotificationConstant.SHOW_EQUIPMENT_VIEW, "1"), (sent.Name, sent.Type));
             Assert.All(Assert.IsType<List<EqDatasItem>>(sent.Body), i => Assert.Equal(fashion.cfg.FashionType, i.fashionVO!.cfg.FashionType));
+            GameFacade.Instance.SendNotification(NotificationConstant.HIDE_EQUIPMENT_VIEW);
         }
         // The equipment screen, when it is there, hides the content while it is open; bring it back for what follows.
         GameFacade.Instance.SendNotification(NotificationConstant.HIDE_EQUIPMENT_VIEW);

@@ -76,6 +76,9 @@ public sealed class DeathPanelTests : IClassFixture<StockroomBakedTests.Baked>
                 // A second death notice while the countdown runs keeps that countdown, and the button offers nothing.
                 world.Send(NotificationConstant.SHOW_DEAD_PANEL_VIEW);
                 world.Driver.Tap(Dead + "/" + DeadPanelView.ResurrectionPath);
+                var resurrection = world.Driver.FindAny(Dead + "/" + DeadPanelView.ResurrectionPath)!;
+                Assert.False(resurrection.GetComponent<Button>()!.IsInteractable);
+                Assert.True(resurrection.GetComponent<Image>()!.Grey);
                 Assert.True(Shown(world, Dead));
             }
         }

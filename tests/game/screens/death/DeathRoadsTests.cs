@@ -11,13 +11,10 @@ namespace Pinebrake.Tests.Game.Screens.Death;
 public sealed class DeathRoadsTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
-    private const string Backdrop = Layer3 + "LoginUI/BG";
-    private const string LaunchNoticeClose = Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string CallBoss = "Canvas(UIManager)/Layer2/MainView/" + MainView.CallBossPath;
     private const string UseOrBuy = Layer3 + ReviveView.ViewName + "/Frame/useOrBuyBtn";
     private const string Close = Layer3 + ReviveView.ViewName + "/Frame/closeBtn";
     private const uint BossFloor = 3;
-    private const double StartTimeout = 10;
     private const double DeathTimeout = 10;
 
     /// <summary>From her death to the end of the camera's turn, when a panel shows.</summary>
@@ -82,15 +79,12 @@ public sealed class DeathRoadsTests : IClassFixture<StockroomBakedTests.Baked>
     {
         var steps = new List<string>();
         using var driver = new GameDriver(packagedFolder: app);
-        driver.StartGame();
-        driver.RunUntilPaced(() => Shown(LoginView.ViewName), StartTimeout, "the login screen");
         // A returning player's record, on the first boss floor with its count full.
-        Global.PlayerVO.mapLevel = BossFloor;
-        Global.PlayerVO.mapKillCount = Map.KILL_FULL_COUNT;
-        driver.Tap(Backdrop);
-        driver.RunUntilPaced(() => Map.ins?.hero != null && Shown(PublicityView.ViewName), StartTimeout, "the meadow and the launch notice");
-        driver.Tap(LaunchNoticeClose);
-        var map = Map.ins!;
+        var map = driver.StartFight(() =>
+        {
+            Global.PlayerVO.mapLevel = BossFloor;
+            Global.PlayerVO.mapKillCount = Map.KILL_FULL_COUNT;
+        });
         Assert.Equal(BossFloor, map.level);
         var dead = (DeadPanelMediator)GameFacade.Instance.RetrieveMediator(DeadPanelMediator.NAME)!;
         var revive = (ReviveMediator)GameFacade.Instance.RetrieveMediator(ReviveMediator.NAME)!;

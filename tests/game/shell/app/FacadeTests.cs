@@ -49,11 +49,12 @@ public sealed class FacadeTests
     public void TheRegistrationListKeepsTheScreensInTheirOrder()
     {
         var mediators = GameFacade.Mediators.Select(m => m.Name).ToList();
-        Assert.Equal(29, mediators.Count);
+        Assert.Equal(30, mediators.Count);
         Assert.Equal(mediators.Count, mediators.Distinct().Count());
-        // The top bar hears the shared refresh before the doll machine; the revive screen comes last.
+        // The top bar hears the shared refresh before the doll machine; the revive screen comes after the other screens, and the
+        // rebirth confirmation after it.
         Assert.True(mediators.IndexOf("TopHeadMediator") < mediators.IndexOf("DollMachineMediator"));
-        Assert.Equal("ReviveMediator", mediators[^1]);
+        Assert.Equal(["ReviveMediator", "RebornMediator"], mediators[^2..]);
         Assert.Equal(["MainProxy", "PackProxy", "FashionProxy", "RoleInfoProxy", "EquipmentProxy"], GameFacade.Proxies.Select(p => p.Name));
     }
 

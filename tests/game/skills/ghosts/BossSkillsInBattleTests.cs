@@ -1,7 +1,6 @@
 using Pinebrake.Engine;
 using Pinebrake.Game;
 using Pinebrake.Playtest;
-using Pinebrake.Server;
 using Pinebrake.Tests.Game.Content.Assets;
 using Xunit;
 
@@ -11,11 +10,8 @@ namespace Pinebrake.Tests.Game.Skills.Ghosts;
 /// the order of its row, and the floor goes on once it falls.</summary>
 public sealed class BossSkillsInBattleTests : IClassFixture<StockroomBakedTests.Baked>
 {
-    private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
-    private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string RewardTake = "Canvas(UIManager)/Layer3/RewardPanel/boxBtn";
     private const string CallBoss = "Canvas(UIManager)/Layer2/MainView/" + MainView.CallBossPath;
-    private const double StartTimeout = 10;
     private const double FightTimeout = 600;
     private const double Step = 0.1;
 
@@ -41,94 +37,71 @@ public sealed class BossSkillsInBattleTests : IClassFixture<StockroomBakedTests.
 
     private static string[] Fight(string app)
     {
-        var bundles = Path.Combine(app, Stockroom.PackagedFolderName);
-        var served = Directory.CreateTempSubdirectory("pinebrake-served-").FullName;
-        try
+        using var driver = new GameDriver(packagedFolder: app);
+        var map = driver.StartFight();
+        var hero = map.hero!;
+        driver.RunUntil(() => map.level == 3 && HudStageLinks.State() is { Offered: true }, FightTimeout, "the boss call of floor 3");
+
+        driver.Tap(CallBoss);
+        var boss = map.currentBoss!;
+        Assert.Equal(212001u, boss.id);
+        var notice = (BossNoticeView)UIMgr.getUI(BossNoticeView.ViewName)!;
+        driver.Tap(PathOf(notice.closeBtn!.Transform));
+        boss.baseProperties[Property.HealthPoint].value *= Sturdier;
+        boss.CalcProperties();
+        boss.hp = boss.HealthPoint;
+        // She lives through the fight: the test watches the boss, not her death.
+        hero.baseProperties[Property.HealthPoint].value *= Sturdier;
+        hero.CalcProperties();
+        hero.HP = hero.HealthPoint;
+
+        var hits = new List<float>();
+        hero.onGetAbilityPower += (amount, from) =>
         {
-            if (!File.Exists(Path.Combine(bundles, FileManifest.FileName)))
-                FileList.Write(bundles);
-            ServedTree.Build(bundles, served, Application.Version);
-            using var server = EmbeddedServer.Start(served);
-            using var driver = new GameDriver(packagedFolder: app);
-            driver.Start(runtime =>
+            if (from == boss)
+                hits.Add(amount);
+        };
+        var kinds = new List<string>();
+        bool healed = false;
+        float lastHp = boss.hp;
+        double until = driver.SimulatedSeconds + Watch;
+        while (driver.SimulatedSeconds < until && !boss.isDead)
+        {
+            driver.Run(Step);
+            if (boss.lastGhostKind is { } kind && (kinds.Count == 0 || kinds[^1] != kind))
             {
-                TimeLimited.webUrl = server.TimeUrl;
-                Init.Boot(runtime, server.BaseUrl);
-            });
-            driver.RunUntilPaced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
-            driver.Tap(Backdrop);
-            driver.RunUntilPaced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
-            driver.RunUntilPaced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
-            driver.Tap(LaunchNoticeClose);
-            var map = Map.ins!;
-            var hero = map.hero!;
-            driver.RunUntil(() => map.level == 3 && HudStageLinks.State() is { Offered: true }, FightTimeout, "the boss call of floor 3");
-
-            driver.Tap(CallBoss);
-            var boss = map.currentBoss!;
-            Assert.Equal(212001u, boss.id);
-            var notice = (BossNoticeView)UIMgr.getUI(BossNoticeView.ViewName)!;
-            driver.Tap(PathOf(notice.closeBtn!.Transform));
-            boss.baseProperties[Property.HealthPoint].value *= Sturdier;
-            boss.CalcProperties();
-            boss.hp = boss.HealthPoint;
-            // She lives through the fight: the test watches the boss, not her death.
-            hero.baseProperties[Property.HealthPoint].value *= Sturdier;
-            hero.CalcProperties();
-            hero.HP = hero.HealthPoint;
-
-            var hits = new List<float>();
-            hero.onGetAbilityPower += (amount, from) =>
-            {
-                if (from == boss)
-                    hits.Add(amount);
-            };
-            var kinds = new List<string>();
-            bool healed = false;
-            float lastHp = boss.hp;
-            double until = driver.SimulatedSeconds + Watch;
-            while (driver.SimulatedSeconds < until && !boss.isDead)
-            {
-                driver.Run(Step);
-                if (boss.lastGhostKind is { } kind && (kinds.Count == 0 || kinds[^1] != kind))
-                {
-                    kinds.Add(kind);
-                    // Wounded before the third cast, so that a heal can show.
-                    if (kinds.Count == 2)
-                        boss.hp = 0.5f * boss.HealthPoint;
-                    lastHp = boss.hp;
-                }
-                healed |= boss.hp > lastHp + 0.1f * boss.HealthPoint;
+                kinds.Add(kind);
+                // Wounded before the third cast, so that a heal can show.
+                if (kinds.Count == 2)
+                    boss.hp = 0.5f * boss.HealthPoint;
                 lastHp = boss.hp;
             }
-            Assert.False(boss.isDead, "the boss fell before its third cast");
-            var seen = new List<string>(kinds);
-            float atk = boss.AttackDamage;
-            if (hits.Count(h => MathF.Abs(h - 0.33f * atk) < 0.01f) >= 2)
-                seen.Add("rain hits");
-            if (hits.Any(h => MathF.Abs(h - 5f * atk) < 0.01f))
-                seen.Add("strike");
-            if (healed)
-                seen.Add("healed");
+            healed |= boss.hp > lastHp + 0.1f * boss.HealthPoint;
+            lastHp = boss.hp;
+        }
+        Assert.False(boss.isDead, "the boss fell before its third cast");
+        var seen = new List<string>(kinds);
+        float atk = boss.AttackDamage;
+        if (hits.Count(h => MathF.Abs(h - 0.33f * atk) < 0.01f) >= 2)
+            seen.Add("rain hits");
+        if (hits.Any(h => MathF.Abs(h - 5f * atk) < 0.01f))
+            seen.Add("strike");
+        if (healed)
+            seen.Add("healed");
 
-            // Then it falls, and the floor goes on through its box.
-            hero.SetAbilityPower(boss, boss.hp + 1);
-            var reward = (RewardMediator)GameFacade.Instance.RetrieveMediator(RewardMediator.NAME)!;
-            driver.RunUntil(() => reward.Presenting, FightTimeout, "the boss's box on the reward screen");
-            while (reward.Presenting)
-            {
-                driver.RunUntil(() => !reward.Presenting || reward.currentStage == 2, FightTimeout, "a reward item waiting for its tap");
-                if (reward.Presenting)
-                    driver.Tap(RewardTake);
-            }
-            driver.RunUntil(() => map.level == 4 && !map.passRunning, FightTimeout, "floor 4");
-            Assert.Empty(boss.SceneObject.GetComponents<Ghost>());
-            seen.Add("floor 4");
-            return [.. seen];
-        }
-        finally
+        // Then it falls, and the floor goes on through its box.
+        hero.SetAbilityPower(boss, boss.hp + 1);
+        var reward = (RewardMediator)GameFacade.Instance.RetrieveMediator(RewardMediator.NAME)!;
+        driver.RunUntil(() => reward.Presenting, FightTimeout, "the boss's box on the reward screen");
+        while (reward.Presenting)
         {
-            Directory.Delete(served, recursive: true);
+            driver.RunUntil(() => !reward.Presenting || reward.currentStage == 2, FightTimeout, "a reward item waiting for its tap");
+            if (reward.Presenting)
+                driver.Tap(RewardTake);
         }
+        driver.RunUntil(() => map.level == 4 && !map.passRunning, FightTimeout, "floor 4");
+        Assert.Empty(boss.SceneObject.GetComponents<Ghost>());
+        seen.Add("floor 4");
+        return [.. seen];
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pinebrake.Engine;
 using Pinebrake.Game;
 using Pinebrake.Playtest;
-using Pinebrake.Server;
 using Pinebrake.Tests.Game.Content.Assets;
 using Xunit;
 
@@ -13,10 +12,7 @@ namespace Pinebrake.Tests.Game.Skills.HeroKinds;
 /// its steps running afterwards.</summary>
 public sealed class HeroKindsInBattleTests : IClassFixture<StockroomBakedTests.Baked>
 {
-    private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
-    private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string CallBossButton = "Canvas(UIManager)/Layer2/MainView/" + MainView.CallBossPath;
-    private const double StartTimeout = 10;
     private const double FightTimeout = 300;
     private const double IntoTheCast = 0.2;
     private const double Afterwards = 3;
@@ -238,38 +234,15 @@ public sealed class HeroKindsInBattleTests : IClassFixture<StockroomBakedTests.B
 
     private static string[] InGame(string app, bool atTheBossFloor, Func<GameDriver, Map, Hero, string[]> body)
     {
-        var bundles = Path.Combine(app, Stockroom.PackagedFolderName);
-        var served = Directory.CreateTempSubdirectory("pinebrake-served-").FullName;
-        try
+        using var driver = new GameDriver(packagedFolder: app);
+        var map = driver.StartFight();
+        if (atTheBossFloor)
         {
-            if (!File.Exists(Path.Combine(bundles, FileManifest.FileName)))
-                FileList.Write(bundles);
-            ServedTree.Build(bundles, served, Application.Version);
-            using var server = EmbeddedServer.Start(served);
-            using var driver = new GameDriver(packagedFolder: app);
-            driver.Start(runtime =>
-            {
-                TimeLimited.webUrl = server.TimeUrl;
-                Init.Boot(runtime, server.BaseUrl);
-            });
-            driver.RunUntilPaced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
-            driver.Tap(Backdrop);
-            driver.RunUntilPaced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
-            driver.RunUntilPaced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
-            driver.Tap(LaunchNoticeClose);
-            var map = Map.ins!;
-            if (atTheBossFloor)
-            {
-                map.PassLevel(BossLevel);
-                driver.RunUntil(() => map.level == BossLevel && !map.passRunning && HudStageLinks.State() is { Offered: true },
-                    FightTimeout, "the boss call of floor 3");
-            }
-            return body(driver, map, map.hero!);
+            map.PassLevel(BossLevel);
+            driver.RunUntil(() => map.level == BossLevel && !map.passRunning && HudStageLinks.State() is { Offered: true },
+                FightTimeout, "the boss call of floor 3");
         }
-        finally
-        {
-            Directory.Delete(served, recursive: true);
-        }
+        return body(driver, map, map.hero!);
     }
 
     // Casts as her battle button does: the row becomes her current skill, then the launcher runs it.

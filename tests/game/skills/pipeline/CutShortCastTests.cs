@@ -1,7 +1,6 @@
 using Pinebrake.Engine;
 using Pinebrake.Game;
 using Pinebrake.Playtest;
-using Pinebrake.Server;
 using Pinebrake.Tests.Game.Content.Assets;
 using Xunit;
 
@@ -11,10 +10,7 @@ namespace Pinebrake.Tests.Game.Skills.Pipeline;
 /// leaves her with her agent, her own look and a sane status, calls its caster back once, and none of its steps runs afterwards.</summary>
 public sealed class CutShortCastTests : IClassFixture<StockroomBakedTests.Baked>
 {
-    private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
-    private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string CallBossButton = "Canvas(UIManager)/Layer2/MainView/" + MainView.CallBossPath;
-    private const double StartTimeout = 10;
     private const double FightTimeout = 300;
     private const double IntoTheCast = 0.2;
     private const double Afterwards = 2;
@@ -42,92 +38,69 @@ public sealed class CutShortCastTests : IClassFixture<StockroomBakedTests.Baked>
 
     private static string[] CutShort(string app, string interruption)
     {
-        var bundles = Path.Combine(app, Stockroom.PackagedFolderName);
-        var served = Directory.CreateTempSubdirectory("pinebrake-served-").FullName;
-        try
+        using var driver = new GameDriver(packagedFolder: app);
+        var map = driver.StartFight();
+        var hero = map.hero!;
+        if (interruption == "boss call")
         {
-            if (!File.Exists(Path.Combine(bundles, FileManifest.FileName)))
-                FileList.Write(bundles);
-            ServedTree.Build(bundles, served, Application.Version);
-            using var server = EmbeddedServer.Start(served);
-            using var driver = new GameDriver(packagedFolder: app);
-            driver.Start(runtime =>
-            {
-                TimeLimited.webUrl = server.TimeUrl;
-                Init.Boot(runtime, server.BaseUrl);
-            });
-            driver.RunUntilPaced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
-            driver.Tap(Backdrop);
-            driver.RunUntilPaced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
-            driver.RunUntilPaced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
-            driver.Tap(LaunchNoticeClose);
-            var map = Map.ins!;
-            var hero = map.hero!;
-            if (interruption == "boss call")
-            {
-                map.PassLevel(BossLevel);
-                driver.RunUntil(() => map.level == BossLevel && !map.passRunning && HudStageLinks.State() is { Offered: true },
-                    FightTimeout, "the boss call of floor 3");
-            }
-
-            // The probe's row sounds like a shipped sound.
-            SkillWorld.HeroRow(ProbeSkillId, ProbeDashSkill.Type).sound = SoundConfig.Get(CallBossSound).name;
-            HeroSkillManager.Kinds[ProbeDashSkill.Type] = () => new ProbeDashSkill();
-            driver.RunUntil(() => hero.canReleaseSkill && !map.passRunning, FightTimeout, "a moment she may cast");
-            var vo = new SkillVO(ProbeSkillId);
-            hero.currentSkillVO = vo;
-            var calls = new List<HeroBaseSkillItem>();
-            var fight = HeroFightItem.ins!;
-            var cast = Assert.IsType<ProbeDashSkill>(HeroSkillManager.Execute(vo, fight, fight, null, map.monsters, calls.Add));
-            driver.Run(IntoTheCast);
-            Assert.Equal(ActorStatus.Skill, hero.status);
-            Assert.False(hero.navMeshAgent!.Enabled);
-            Assert.Empty(calls);
-
-            switch (interruption)
-            {
-                case "death":
-                    hero.HP = 0f;
-                    break;
-                case "pass":
-                    map.PassLevel();
-                    break;
-                case "boss call":
-                    driver.Tap(CallBossButton);
-                    Assert.True(map.bossCalled);
-                    break;
-                case "crazy mode":
-                    Assert.True(map.OpenCrazyMode());
-                    break;
-                case "rebirth":
-                    map.RebornStart();
-                    break;
-            }
-            var seen = new List<string>();
-            var cut = new List<string>(cast.Steps);
-            int ticks = cast.ticks;
-            if (calls.Count == 1 && calls[0] == cast && cast.cutShort && cast.stageType == SkillStageTypeEnum.END)
-                seen.Add("called back once, cut short");
-            if (hero.navMeshAgent.Enabled)
-                seen.Add("agent on");
-            if (!MoveManager.moveList.ContainsKey(hero.SceneObject) && !RotationManager.rotationList.ContainsKey(hero.SceneObject))
-                seen.Add("no move");
-            if (hero.material == ActorMaterial.None)
-                seen.Add("own look");
-            seen.Add("status " + hero.status);
-
-            driver.Run(Afterwards);
-            if (cast.effect is { Exists: false })
-                seen.Add("effect gone");
-            if (cast.Steps.SequenceEqual(cut) && !cut.Contains("end") && !cut.Contains("late") && cast.ticks == ticks && calls.Count == 1)
-                seen.Add("no later step");
-            if (hero.status != ActorStatus.Skill && hero.navMeshAgent.Enabled)
-                seen.Add("not held by a skill");
-            return seen.ToArray();
+            map.PassLevel(BossLevel);
+            driver.RunUntil(() => map.level == BossLevel && !map.passRunning && HudStageLinks.State() is { Offered: true },
+                FightTimeout, "the boss call of floor 3");
         }
-        finally
+
+        // The probe's row sounds like a shipped sound.
+        SkillWorld.HeroRow(ProbeSkillId, ProbeDashSkill.Type).sound = SoundConfig.Get(CallBossSound).name;
+        HeroSkillManager.Kinds[ProbeDashSkill.Type] = () => new ProbeDashSkill();
+        driver.RunUntil(() => hero.canReleaseSkill && !map.passRunning, FightTimeout, "a moment she may cast");
+        var vo = new SkillVO(ProbeSkillId);
+        hero.currentSkillVO = vo;
+        var calls = new List<HeroBaseSkillItem>();
+        var fight = HeroFightItem.ins!;
+        var cast = Assert.IsType<ProbeDashSkill>(HeroSkillManager.Execute(vo, fight, fight, null, map.monsters, calls.Add));
+        driver.Run(IntoTheCast);
+        Assert.Equal(ActorStatus.Skill, hero.status);
+        Assert.False(hero.navMeshAgent!.Enabled);
+        Assert.Empty(calls);
+
+        switch (interruption)
         {
-            Directory.Delete(served, recursive: true);
+            case "death":
+                hero.HP = 0f;
+                break;
+            case "pass":
+                map.PassLevel();
+                break;
+            case "boss call":
+                driver.Tap(CallBossButton);
+                Assert.True(map.bossCalled);
+                break;
+            case "crazy mode":
+                Assert.True(map.OpenCrazyMode());
+                break;
+            case "rebirth":
+                map.RebornStart();
+                break;
         }
+        var seen = new List<string>();
+        var cut = new List<string>(cast.Steps);
+        int ticks = cast.ticks;
+        if (calls.Count == 1 && calls[0] == cast && cast.cutShort && cast.stageType == SkillStageTypeEnum.END)
+            seen.Add("called back once, cut short");
+        if (hero.navMeshAgent.Enabled)
+            seen.Add("agent on");
+        if (!MoveManager.moveList.ContainsKey(hero.SceneObject) && !RotationManager.rotationList.ContainsKey(hero.SceneObject))
+            seen.Add("no move");
+        if (hero.material == ActorMaterial.None)
+            seen.Add("own look");
+        seen.Add("status " + hero.status);
+
+        driver.Run(Afterwards);
+        if (cast.effect is { Exists: false })
+            seen.Add("effect gone");
+        if (cast.Steps.SequenceEqual(cut) && !cut.Contains("end") && !cut.Contains("late") && cast.ticks == ticks && calls.Count == 1)
+            seen.Add("no later step");
+        if (hero.status != ActorStatus.Skill && hero.navMeshAgent.Enabled)
+            seen.Add("not held by a skill");
+        return seen.ToArray();
     }
 }
