@@ -91,6 +91,7 @@ public static class Catalogue
         new(SkillWindowScreen.Name, "screens/SkillWindowScreen.cs", SkillWindowScreen.Bundle, SkillWindowScreen.Build),
         new(SettingScreen.Name, "screens/SettingScreen.cs", "ui/settingview.ab", SettingScreen.Build),
         new(NoticeScreen.Name, "screens/NoticeScreen.cs", "ui/noticeuinew.ab", NoticeScreen.Build),
+        new(PetScreen.Name, "screens/PetScreen.cs", "ui/petview.ab", PetScreen.Build),
         new(BattleBars.HeroBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Hero),
         new(BattleBars.MonsterBar, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Monster),
         new(BattleBars.KillMarker, "screens/BattleBars.cs", "ui/hpbar.ab", BattleBars.Marker),

@@ -116,6 +116,16 @@ internal static class ShaderSources
 
         """;
 
+    /// <summary>Widgets in the luminance of their colour.</summary>
+    private const string Grey = """
+        void main()
+        {
+            vec4 b = baseColour();
+            float g = dot(b.rgb, vec3(0.299, 0.587, 0.114));
+            fragColour = vec4(g, g, g, b.a);
+        }
+        """;
+
     private static readonly Dictionary<string, string> Fragments = new(StringComparer.Ordinal)
     {
         [Shaders.Toon] = """
@@ -182,14 +192,8 @@ internal static class ShaderSources
         [Shaders.UI] = """
             void main() { fragColour = baseColour(); }
             """,
-        [Shaders.UIGrey] = """
-            void main()
-            {
-                vec4 b = baseColour();
-                float g = dot(b.rgb, vec3(0.299, 0.587, 0.114));
-                fragColour = vec4(g, g, g, b.a);
-            }
-            """,
+        [Shaders.UIGrey] = Grey,
+        [Shaders.DefaultGray] = Grey,
         [OutlineName] = """
             uniform float u_OutlineShade;
             void main()

@@ -25,6 +25,7 @@ namespace Pinebrake.Engine;
 /// Shadow      MainTexture (alpha), Colour             texture alpha × Colour.A in Colour: the soft round blob.
 /// UI          MainTexture, vertex colour              widgets and text.
 /// UI/Grey     MainTexture, vertex colour              as UI, in the luminance of the colour.
+/// Custom/DefaultGray                                  the same grey, under the name that greyed icons ask for.
 /// </code>
 /// </remarks>
 public static class Shaders
@@ -38,6 +39,7 @@ public static class Shaders
     public const string Shadow = "Shadow";
     public const string UI = "UI";
     public const string UIGrey = "UI/Grey";
+    public const string DefaultGray = "Custom/DefaultGray";
 
     // Value names read by the shaders above.
     public const string ShadowTint = "_ShadowTint";
@@ -103,7 +105,7 @@ public static class Shaders
                 m.Blend = BlendMode.Transparent;
                 m.DepthWrite = false;
                 break;
-            case UI or UIGrey:
+            case UI or UIGrey or DefaultGray:
                 // Widgets blend over what is behind them in drawing order, whatever their facing.
                 m.Blend = BlendMode.Transparent;
                 m.DepthWrite = false;

@@ -26,6 +26,9 @@ public sealed class TourGuide
     /// <summary>The floor the campaign plays to before the HUD's own screens are visited: past the first boss.</summary>
     private const uint PlayToFloor = 4;
 
+    /// <summary>The pets the tour gives her: the acorn squirrel and the cloud dragonling.</summary>
+    private static readonly uint[] TourPets = [310011, 310081];
+
     private readonly GameDriver driver;
     private readonly FrameCapture capture;
     private readonly string outFolder;
@@ -79,6 +82,7 @@ public sealed class TourGuide
 
         AutoCastPanel();
         CharacterScreens();
+        PetScreens();
         RebirthConfirmation();
         CrazyMode();
         Settings();
@@ -140,6 +144,31 @@ public sealed class TourGuide
         driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
         WaitFor("character screen after the skills", () => Shows(PlayerView.ViewName), null, picture: false);
         driver.Tap(Character + PlayerView.FightPath);
+    }
+
+    /// <summary>The pets screen in the frame, with two pets won as a reward would grant them: a pet's detail panel, and the
+    /// grids once it fights; back to the fight.</summary>
+    private void PetScreens()
+    {
+        const string Screen = Layer3 + PlayerView.ViewName + "/";
+        const string Pets = Layer3 + UIBackground.ViewName + "/" + UIBackground.ContentPath + "/" + PetView.ViewName + "/";
+        const string Details = Pets + PetView.FightPanelPath + "/";
+        foreach (var pet in TourPets)
+            PetManager.AddOnePet(pet);
+        driver.Tap(Hud + MainView.BagPath);
+        WaitFor("character screen for the pets", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Screen + PlayerView.PetPath);
+        WaitFor("pets screen", () => Shows(PetView.ViewName), null, picture: false);
+        driver.Tap(Pets + PetView.AlreadyOwnedGridPath + "/" + PetView.ItemTemplatePath + "_" + TourPets[0].ToString(CultureInfo.InvariantCulture) + "/" + PetView.ItemButtonPath);
+        driver.Run(Settle);
+        Shoot("pet details");
+        driver.Tap(Details + PetView.FightPath);
+        driver.Tap(Details + PetView.ClosePath);
+        driver.Run(Settle);
+        Shoot("pets screen");
+        driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
+        WaitFor("character screen after the pets", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Screen + PlayerView.FightPath);
     }
 
     /// <summary>The rebirth button's confirmation, put away by its close button.</summary>

@@ -22,7 +22,7 @@ public sealed partial class GameFacade
     [
         ("MainMediator", static () => new MainMediator()),
         ("RewardMediator", static () => new RewardMediator()),
-        ("PetMediator", null),
+        ("PetMediator", static () => new PetMediator()),
         ("ChatMediator", null),
         ("MailMediator", null),
         ("SettingMediator", static () => new SettingMediator()),

@@ -62,6 +62,8 @@ public sealed class FramedHostTests : IClassFixture<StockroomBakedTests.Baked>
     private static (HudWorld World, Listener Listener, SubScreen Pets, SubScreen Mail) Open(string app)
     {
         var world = new HudWorld(app);
+        // The stand-in pets screen answers in place of the real one.
+        GameFacade.Instance.RemoveMediator(PetMediator.NAME);
         var pets = new SubScreen("FakePets", NotificationConstant.SHOW_PET_VIEW);
         var mail = new SubScreen("FakeMail", NotificationConstant.SHOW_MAIL_VIEW);
         var listener = new Listener();

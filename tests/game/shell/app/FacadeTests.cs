@@ -149,12 +149,13 @@ public sealed class FacadeTests
     {
         var heard = new List<string>();
         var facade = GameFacade.Instance;
-        var first = new Recorder("Pet", heard, NotificationConstant.SHOW_PET_VIEW);
-        var second = new Recorder("Pet", heard, NotificationConstant.SHOW_PET_VIEW);
+        // A notification that no registered screen hears, so that only the recorders answer it.
+        var first = new Recorder("Pet", heard, NotificationConstant.SHOW_PET_PIECE_VIEW);
+        var second = new Recorder("Pet", heard, NotificationConstant.SHOW_PET_PIECE_VIEW);
         facade.RegisterMediator(first);
         facade.RegisterMediator(second);
-        facade.SendNotification(NotificationConstant.SHOW_PET_VIEW);
-        Assert.Equal(["Pet:SHOW_PET_VIEW"], heard);
+        facade.SendNotification(NotificationConstant.SHOW_PET_PIECE_VIEW);
+        Assert.Equal(["Pet:SHOW_PET_PIECE_VIEW"], heard);
         Assert.Same(first, facade.RetrieveMediator("Pet"));
         Assert.Equal((1, 0), (first.Registered, second.Registered));
 
