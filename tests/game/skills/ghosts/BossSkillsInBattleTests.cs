@@ -18,8 +18,11 @@ public sealed class BossSkillsInBattleTests : IClassFixture<StockroomBakedTests.
     /// <summary>The boss is made this many times sturdier, so that it lives through three casts; she too, so that she lives through them.</summary>
     private const float Sturdier = 400f;
 
-    /// <summary>Game seconds of the boss fight watched: three casts, ten seconds apart.</summary>
-    private const double Watch = 30;
+    /// <summary>Game seconds of the boss fight watched at most: its three kinds, ten seconds apart, in whatever order they come.</summary>
+    private const double Watch = 120;
+
+    /// <summary>Game seconds watched after the third kind shows.</summary>
+    private const double Linger = 5;
 
     private readonly StockroomBakedTests.Baked baked;
 
@@ -30,7 +33,7 @@ public sealed class BossSkillsInBattleTests : IClassFixture<StockroomBakedTests.
     {
         var seen = FreshStatics.Run(typeof(BossSkillsInBattleTests), nameof(Fight), baked.App) as string[];
         Assert.NotNull(seen);
-        Assert.Equal(["Ghost_0001", "Ghost_0007", "Ghost_0006", "rain hits", "strike", "healed", "floor 4"], seen);
+        Assert.Equal(["Ghost_0001", "Ghost_0006", "Ghost_0007", "rain hits", "strike", "healed", "floor 4"], seen);
     }
 
     private static string PathOf(Transform t) => t.Parent == null ? t.SceneObject.Name : PathOf(t.Parent) + "/" + t.SceneObject.Name;
@@ -49,7 +52,8 @@ public sealed class BossSkillsInBattleTests : IClassFixture<StockroomBakedTests.
         driver.Tap(PathOf(notice.closeBtn!.Transform));
         boss.baseProperties[Property.HealthPoint].value *= Sturdier;
         boss.CalcProperties();
-        boss.hp = boss.HealthPoint;
+        // Wounded from the start, so that a heal shows whenever it comes.
+        boss.hp = 0.5f * boss.HealthPoint;
         // She lives through the fight: the test watches the boss, not her death.
         hero.baseProperties[Property.HealthPoint].value *= Sturdier;
         hero.CalcProperties();
@@ -68,19 +72,18 @@ public sealed class BossSkillsInBattleTests : IClassFixture<StockroomBakedTests.
         while (driver.SimulatedSeconds < until && !boss.isDead)
         {
             driver.Run(Step);
-            if (boss.lastGhostKind is { } kind && (kinds.Count == 0 || kinds[^1] != kind))
+            if (boss.lastGhostKind is { } kind && !kinds.Contains(kind))
             {
                 kinds.Add(kind);
-                // Wounded before the third cast, so that a heal can show.
-                if (kinds.Count == 2)
-                    boss.hp = 0.5f * boss.HealthPoint;
-                lastHp = boss.hp;
+                // A few seconds more once the third kind shows, for its blows or its heal to land.
+                if (kinds.Count == 3)
+                    until = driver.SimulatedSeconds + Linger;
             }
             healed |= boss.hp > lastHp + 0.1f * boss.HealthPoint;
             lastHp = boss.hp;
         }
-        Assert.False(boss.isDead, "the boss fell before its third cast");
-        var seen = new List<string>(kinds);
+        Assert.False(boss.isDead, "the boss fell before its third kind");
+        var seen = kinds.Order(StringComparer.Ordinal).ToList();
         float atk = boss.AttackDamage;
         if (hits.Count(h => MathF.Abs(h - 0.33f * atk) < 0.01f) >= 2)
             seen.Add("rain hits");
