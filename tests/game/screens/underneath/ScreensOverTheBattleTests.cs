@@ -126,29 +126,34 @@ public sealed class ScreensOverTheBattleTests : IClassFixture<StockroomBakedTest
         {
             d.Tap(Hud + MainView.BagPath);
             d.Tap(Character + PlayerView.EqGridPath + "/" + d.FindAny(Character + PlayerView.EqGridPath)!.Transform.GetChild(0).SceneObject.Name);
-        },
+        }
+        ,
         "pack" => d => d.Tap(Hud + MainView.PackPath),
         "pets" => d =>
         {
             d.Tap(Hud + MainView.BagPath);
             d.Tap(Character + PlayerView.PetPath);
-        },
+        }
+        ,
         "skills" => d =>
         {
             d.Tap(Hud + MainView.BagPath);
             d.Tap(Character + PlayerView.SkillBtnPath);
-        },
+        }
+        ,
         "skill window" => d =>
         {
             d.Tap(Hud + MainView.BagPath);
             d.Tap(Character + PlayerView.SkillBtnPath);
             d.Tap(UIMgr.getUI(SkillPanelView.ViewName)!.Transform.Path + "/" + SkillPanelView.WindowButtonPath);
-        },
+        }
+        ,
         _ => d =>
         {
             d.Tap(Hud + MainView.BagPath);
             d.Tap(Character + PlayerView.SettingPath);
-        },
+        }
+        ,
     };
 
     private static Action<GameDriver> Closer(string screen) => screen switch
@@ -158,23 +163,27 @@ public sealed class ScreensOverTheBattleTests : IClassFixture<StockroomBakedTest
         {
             d.Tap(Layer3 + EquipmentView.ViewName + "/" + EquipmentView.ClosePath);
             d.Tap(Character + PlayerView.FightPath);
-        },
+        }
+        ,
         "pack" => d => d.Tap(Pack + "CloseBtn"),
         "pets" or "skills" => d =>
         {
             d.Tap(Frame + UIBackground.CloseBtnPath);
             d.Tap(Character + PlayerView.FightPath);
-        },
+        }
+        ,
         "skill window" => d =>
         {
             d.Tap(Layer3 + SkillWindow.TemplateName + "/Content/closeBtn");
             d.Tap(Frame + UIBackground.CloseBtnPath);
             d.Tap(Character + PlayerView.FightPath);
-        },
+        }
+        ,
         _ => d =>
         {
             d.Tap(Layer3 + SettingView.ViewName + "/" + SettingView.ClosePath);
             d.Tap(Character + PlayerView.FightPath);
-        },
+        }
+        ,
     };
 }
