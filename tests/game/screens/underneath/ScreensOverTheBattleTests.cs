@@ -121,69 +121,38 @@ public sealed class ScreensOverTheBattleTests : IClassFixture<StockroomBakedTest
 
     private static Action<GameDriver> Opener(string screen) => screen switch
     {
-        "character" => d => d.Tap(Hud + MainView.BagPath),
-        "equipment" => d =>
-        {
-            d.Tap(Hud + MainView.BagPath);
-            d.Tap(Character + PlayerView.EqGridPath + "/" + d.FindAny(Character + PlayerView.EqGridPath)!.Transform.GetChild(0).SceneObject.Name);
-        }
-        ,
-        "pack" => d => d.Tap(Hud + MainView.PackPath),
-        "pets" => d =>
-        {
-            d.Tap(Hud + MainView.BagPath);
-            d.Tap(Character + PlayerView.PetPath);
-        }
-        ,
-        "skills" => d =>
-        {
-            d.Tap(Hud + MainView.BagPath);
-            d.Tap(Character + PlayerView.SkillBtnPath);
-        }
-        ,
-        "skill window" => d =>
-        {
-            d.Tap(Hud + MainView.BagPath);
-            d.Tap(Character + PlayerView.SkillBtnPath);
-            d.Tap(UIMgr.getUI(SkillPanelView.ViewName)!.Transform.Path + "/" + SkillPanelView.WindowButtonPath);
-        }
-        ,
-        _ => d =>
-        {
-            d.Tap(Hud + MainView.BagPath);
-            d.Tap(Character + PlayerView.SettingPath);
-        }
-        ,
+        "character" => Taps(Hud + MainView.BagPath),
+        "equipment" => OpenFirstGearSlot,
+        "pack" => Taps(Hud + MainView.PackPath),
+        "pets" => Taps(Hud + MainView.BagPath, Character + PlayerView.PetPath),
+        "skills" => Taps(Hud + MainView.BagPath, Character + PlayerView.SkillBtnPath),
+        "skill window" => Taps(Hud + MainView.BagPath, Character + PlayerView.SkillBtnPath,
+            Frame + UIBackground.ContentPath + "/" + SkillPanelView.ViewName + "/" + SkillPanelView.WindowButtonPath),
+        _ => Taps(Hud + MainView.BagPath, Character + PlayerView.SettingPath),
     };
 
     private static Action<GameDriver> Closer(string screen) => screen switch
     {
-        "character" => d => d.Tap(Character + PlayerView.FightPath),
-        "equipment" => d =>
-        {
-            d.Tap(Layer3 + EquipmentView.ViewName + "/" + EquipmentView.ClosePath);
-            d.Tap(Character + PlayerView.FightPath);
-        }
-        ,
-        "pack" => d => d.Tap(Pack + "CloseBtn"),
-        "pets" or "skills" => d =>
-        {
-            d.Tap(Frame + UIBackground.CloseBtnPath);
-            d.Tap(Character + PlayerView.FightPath);
-        }
-        ,
-        "skill window" => d =>
-        {
-            d.Tap(Layer3 + SkillWindow.TemplateName + "/Content/closeBtn");
-            d.Tap(Frame + UIBackground.CloseBtnPath);
-            d.Tap(Character + PlayerView.FightPath);
-        }
-        ,
-        _ => d =>
-        {
-            d.Tap(Layer3 + SettingView.ViewName + "/" + SettingView.ClosePath);
-            d.Tap(Character + PlayerView.FightPath);
-        }
-        ,
+        "character" => Taps(Character + PlayerView.FightPath),
+        "equipment" => Taps(Layer3 + EquipmentView.ViewName + "/" + EquipmentView.ClosePath, Character + PlayerView.FightPath),
+        "pack" => Taps(Pack + "CloseBtn"),
+        "pets" or "skills" => Taps(Frame + UIBackground.CloseBtnPath, Character + PlayerView.FightPath),
+        "skill window" => Taps(Layer3 + SkillWindow.TemplateName + "/Content/closeBtn", Frame + UIBackground.CloseBtnPath,
+            Character + PlayerView.FightPath),
+        _ => Taps(Layer3 + SettingView.ViewName + "/" + SettingView.ClosePath, Character + PlayerView.FightPath),
     };
+
+    private static Action<GameDriver> Taps(params string[] paths) => driver =>
+    {
+        foreach (var path in paths)
+            driver.Tap(path);
+    };
+
+    /// <summary>The character screen, then its first gear slot, which opens the equipment screen of that slot.</summary>
+    private static void OpenFirstGearSlot(GameDriver driver)
+    {
+        driver.Tap(Hud + MainView.BagPath);
+        var grid = driver.FindAny(Character + PlayerView.EqGridPath)!;
+        driver.Tap(grid.Transform.GetChild(0).Path);
+    }
 }
