@@ -55,6 +55,50 @@ public sealed class CampaignTests
         Assert.EndsWith("/" + nameof(Pinebrake.Game.ReviveView.useOrBuyBtn), revives[0].TrimEnd());
     }
 
+    [Fact]
+    public void APetWonOnTheWayIsSentToFightThroughTheCharacterAndPetsScreens()
+    {
+        var (errors, stalls, reached, fighting, fightNumber, progress) = Sandbox.Run(WinTwoPetsOnFloorTwo);
+        Assert.True((errors, stalls, reached) == (0, 0, true), progress);
+        // At level 1 one seat is open: the first pet fights, the second rests.
+        Assert.Equal((1, 1), (fighting, fightNumber));
+        var taps = progress.Split('\n').Where(l => l.Contains("pets on floor", StringComparison.Ordinal)).Select(l => l.TrimEnd()).ToList();
+        Assert.Contains(taps, l => l.EndsWith("/" + Pinebrake.Game.PlayerView.PetPath, StringComparison.Ordinal));
+        Assert.Single(taps, l => l.EndsWith("/" + Pinebrake.Game.PetView.FightPanelPath + "/" + Pinebrake.Game.PetView.FightPath, StringComparison.Ordinal));
+        Assert.EndsWith("/" + Pinebrake.Game.PlayerView.FightPath, taps[^1]);
+    }
+
+    /// <summary>Grants two pets on floor 2, as a reward would, and plays on to floor 4.</summary>
+    private static (int Errors, int Stalls, bool Reached, int Fighting, int FightNumber, string Progress) WinTwoPetsOnFloorTwo()
+    {
+        using var driver = new GameDriver(packagedFolder: ProgramFolder);
+        var progress = new StringWriter();
+        var player = new CampaignPlayer(driver, progress);
+        player.Policies.Insert(0, new GrantsPets(2, [310011, 310021]));
+        var result = player.Play(4);
+        var record = Pinebrake.Game.Global.PlayerVO;
+        return (result.Errors, result.Stalls, result.Reached, record.hero.pets.Count(p => p.isFight), record.PetFightNumber, progress.ToString());
+    }
+
+    /// <summary>Not a player's answer: the test's own hand, granting pets once the stage reaches a floor.</summary>
+    private sealed class GrantsPets(uint floor, uint[] pets) : IScreenPolicy
+    {
+        private bool given;
+
+        public string Name => "grant";
+
+        public string? Choose()
+        {
+            if (!given && Pinebrake.Game.Map.ins is { hero: not null } map && map.level >= floor)
+            {
+                foreach (var pet in pets)
+                    Pinebrake.Game.PetManager.AddOnePet(pet);
+                given = true;
+            }
+            return null;
+        }
+    }
+
     /// <summary>Gives her one revive item at the start, and kills her twice once the boss of floor 3 is called.</summary>
     private static (int Deaths, int Errors, int Stalls, bool Reached, int ItemsLeft, string Progress) DieTwiceAtTheFirstBoss()
     {

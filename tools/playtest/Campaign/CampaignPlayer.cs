@@ -53,6 +53,7 @@ public sealed class CampaignPlayer
         new RevivePolicy(),
         new BossNoticePolicy(),
         new GearPolicy(),
+        new PetPolicy(),
         new BossCallPolicy(),
         new SkillPolicy(),
     ];
