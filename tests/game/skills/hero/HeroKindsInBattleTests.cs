@@ -12,7 +12,6 @@ namespace Pinebrake.Tests.Game.Skills.HeroKinds;
 /// its steps running afterwards.</summary>
 public sealed class HeroKindsInBattleTests : IClassFixture<StockroomBakedTests.Baked>
 {
-    private const string CallBossButton = "Canvas(UIManager)/Layer2/MainView/" + MainView.CallBossPath;
     private const double FightTimeout = 300;
     private const double IntoTheCast = 0.2;
     private const double Afterwards = 3;
@@ -150,25 +149,7 @@ public sealed class HeroKindsInBattleTests : IClassFixture<StockroomBakedTests.B
         else
             Assert.Equal(ActorStatus.Skill, hero.status);
 
-        switch (interruption)
-        {
-            case "death":
-                hero.HP = 0f;
-                break;
-            case "pass":
-                map.PassLevel();
-                break;
-            case "boss call":
-                driver.Tap(CallBossButton);
-                Assert.True(map.bossCalled);
-                break;
-            case "crazy mode":
-                Assert.True(map.OpenCrazyMode());
-                break;
-            case "rebirth":
-                map.RebornStart();
-                break;
-        }
+        CastInterruptions.Cut(driver, map, hero, interruption);
         var seen = new List<string>();
         if (calls.Count == 1 && calls[0] == cast && cast.stageType == SkillStageTypeEnum.END)
             seen.Add("called back once");

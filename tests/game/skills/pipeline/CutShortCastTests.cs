@@ -10,7 +10,6 @@ namespace Pinebrake.Tests.Game.Skills.Pipeline;
 /// leaves her with her agent, her own look and a sane status, calls its caster back once, and none of its steps runs afterwards.</summary>
 public sealed class CutShortCastTests : IClassFixture<StockroomBakedTests.Baked>
 {
-    private const string CallBossButton = "Canvas(UIManager)/Layer2/MainView/" + MainView.CallBossPath;
     private const double FightTimeout = 300;
     private const double IntoTheCast = 0.2;
     private const double Afterwards = 2;
@@ -62,25 +61,7 @@ public sealed class CutShortCastTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.False(hero.navMeshAgent!.Enabled);
         Assert.Empty(calls);
 
-        switch (interruption)
-        {
-            case "death":
-                hero.HP = 0f;
-                break;
-            case "pass":
-                map.PassLevel();
-                break;
-            case "boss call":
-                driver.Tap(CallBossButton);
-                Assert.True(map.bossCalled);
-                break;
-            case "crazy mode":
-                Assert.True(map.OpenCrazyMode());
-                break;
-            case "rebirth":
-                map.RebornStart();
-                break;
-        }
+        CastInterruptions.Cut(driver, map, hero, interruption);
         var seen = new List<string>();
         var cut = new List<string>(cast.Steps);
         int ticks = cast.ticks;
