@@ -10,8 +10,6 @@ public sealed class PackEqInfoUI : Component
 {
     public const string WornSellSprite = "Button-greynew";
     public const string SellSprite = "Button-greennew";
-    public const string NotEnoughDiamonds = "钻石不足";
-    public const string NothingToRecast = "装备属性已满";
 
     public Image? m_Icon;
     public Image? typeImage;
@@ -130,10 +128,10 @@ public sealed class PackEqInfoUI : Component
         switch (EquipmentActions.Recast(data))
         {
             case EquipmentRefusal.NotEnoughDiamonds:
-                Log.Info(NotEnoughDiamonds);
+                Log.Info(EquipmentMediator.NotEnoughDiamonds);
                 break;
             case EquipmentRefusal.NothingToRecast:
-                Log.Info(NothingToRecast);
+                Log.Info(EquipmentMediator.SubStatsFull);
                 break;
         }
     }
