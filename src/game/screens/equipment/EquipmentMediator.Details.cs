@@ -90,7 +90,7 @@ public sealed partial class EquipmentMediator
             SetText(v, EquipmentView.UpgradePricePath, NumericConversion.Convert(p.UpgradeCoin));
             SetText(v, EquipmentView.SellPricePath, NumericConversion.Convert(p.SellCoin));
             // Offered only where a recast can change something, so that its diamonds never buy nothing.
-            v.Detail(EquipmentView.RecastPath)?.SetActive(p.subProperties.Length > 0 && EquipmentActions.CanRecast(p));
+            v.Detail(EquipmentView.RecastPath)?.SetActive(p.CanRecast);
             Rebind(v.Detail<Button>(EquipmentView.RecastPath), () => OnClickRecast(item));
             Rebind(v.Detail<Button>(EquipmentView.UpgradePath), () => UpgradeEquipment(item));
         }

@@ -88,7 +88,7 @@ public sealed class PackEqInfoUI : Component
                 m_SubPropItems[i].SetData(data.subProperties[i]);
         }
         // Offered only where a recast can change something, so that its diamonds never buy nothing.
-        m_RecastBtn?.SceneObject.SetActive(data.subProperties.Length > 0 && EquipmentActions.CanRecast(data));
+        m_RecastBtn?.SceneObject.SetActive(data.CanRecast);
         for (int i = 0; i < m_Stars.Count; i++)
             m_Stars[i].SceneObject.SetActive(i < row.EquipStar);
         m_SpecialItem?.SetData(row.elf);

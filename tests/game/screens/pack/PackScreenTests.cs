@@ -23,6 +23,10 @@ public sealed class PackScreenTests : IClassFixture<StockroomBakedTests.Baked>
         FreshStatics.Run(typeof(PackScreenTests), nameof(Selling), baked.App);
 
     [Fact]
+    public void TheDetailPanelOffersARecastOnlyWhileOneCanChangeSomethingAndTakesNothingWithoutEnoughDiamonds() =>
+        FreshStatics.Run(typeof(PackScreenTests), nameof(Recasting), baked.App);
+
+    [Fact]
     public void CellsBackFromThePoolHoldToUpgradeAtTheSamePaceAndSwapOnceOnWear() =>
         FreshStatics.Run(typeof(PackScreenTests), nameof(Pooled), baked.App);
 
@@ -108,6 +112,40 @@ public sealed class PackScreenTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.DoesNotContain(spare, world.Record.hero.packEquips);
         Assert.DoesNotContain(pack.weaponCells, c => c.vo == spare);
         Assert.False(cell.SceneObject.ActiveSelf);
+    }
+
+    internal static void Recasting(string app)
+    {
+        using var world = new GearWorld(app);
+        var spare = world.Add(GearWorld.SecondSword, 5);
+        foreach (var sub in spare.subProperties)
+            (sub.value, sub.ratio, sub.recastIndex) = (sub.min + (sub.max - sub.min) * 0.2f, 0.2f, 0);
+        var pack = Open(world);
+        var panel = pack.m_EqInfoUI!;
+        var recast = panel.m_RecastBtn!.SceneObject;
+
+        // The worn sword has no sub stats: nothing to recast.
+        world.Tap(pack._currentEquips[0]!.m_InfoBtn!.SceneObject);
+        Assert.False(recast.ActiveSelf);
+        world.Tap(panel.Transform.Find("Card/CloseBtn")!.SceneObject);
+
+        // Too few diamonds: nothing moves and nothing is taken.
+        world.Tap(CellOf(pack, spare).m_InfoBtn!.SceneObject);
+        Assert.True(recast.ActiveInHierarchy);
+        world.Record.Diamond = 19;
+        world.Tap(recast);
+        Assert.Equal(19f, world.Record.Diamond);
+        Assert.All(spare.subProperties, s => Assert.Equal(0, s.recastIndex));
+
+        // Enough: each recast is paid once until every sub stat holds the pool's last entry; then the button is gone.
+        world.Record.Diamond = 1000;
+        int taps = 0;
+        for (; taps < 10 && recast.ActiveInHierarchy; taps++)
+            world.Tap(recast);
+        Assert.InRange(taps, 1, 2);
+        Assert.All(spare.subProperties, s => Assert.Equal(2, s.recastIndex));
+        Assert.Equal(1000f - spare.RecastDiamond * taps, world.Record.Diamond);
+        Assert.Equal(spare.subProperties.Select(s => Global.PropValue2String(s.id, s.value)), panel.m_SubPropItems.Take(2).Select(r => r.m_NumberText!.Value));
     }
 
     internal static void Pooled(string app)
