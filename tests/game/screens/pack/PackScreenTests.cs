@@ -7,7 +7,8 @@ using Xunit;
 namespace Pinebrake.Tests.Game.Screens.Pack;
 
 /// <summary>The pack screen on its baked template over a still heroine: the tabs' red points, identifying, the detail panel from a
-/// cell's info button, selling from the panel, and cells that come back from the pool with one listener of each kind.</summary>
+/// cell's info button, selling from the panel, a piece joining the open pack, recasting, and cells that come back from the pool
+/// with one listener of each kind.</summary>
 public sealed class PackScreenTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private readonly StockroomBakedTests.Baked baked;
@@ -112,6 +113,11 @@ public sealed class PackScreenTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.DoesNotContain(spare, world.Record.hero.packEquips);
         Assert.DoesNotContain(pack.weaponCells, c => c.vo == spare);
         Assert.False(cell.SceneObject.ActiveSelf);
+
+        // A piece that joins the pack while it is open gets a cell in its own list, and a new one lights its tab.
+        var found = world.Add(GearWorld.Armour, 2, identified: false);
+        Assert.Equal(pack.m_ArmorContainer, CellOf(pack, found).Transform.Parent);
+        Assert.Equal((true, PackUI.NewPieceHint), Point(pack, 2));
     }
 
     internal static void Recasting(string app)
