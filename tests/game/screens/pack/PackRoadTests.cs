@@ -33,14 +33,7 @@ public sealed class PackRoadTests : IClassFixture<StockroomBakedTests.Baked>
     private static bool Shown(string view) => UIMgr.getUI(view) is { SceneObject.ActiveInHierarchy: true };
 
     /// <summary>Taps an object through the real hit test, as <see cref="GameDriver.Tap"/> does a path.</summary>
-    internal static void TapOn(GameDriver driver, SceneObject target)
-    {
-        var point = Centre(driver, target);
-        driver.Runtime.Input.PointerDown(GameDriver.TapPointer, point);
-        driver.Step();
-        driver.Runtime.Input.PointerUp(GameDriver.TapPointer, point);
-        driver.Step();
-    }
+    internal static void TapOn(GameDriver driver, SceneObject target) => driver.TapAt(Centre(driver, target));
 
     /// <summary>Holds a finger on an object for <paramref name="seconds"/>, then lifts it.</summary>
     internal static void HoldOn(GameDriver driver, SceneObject target, double seconds)
