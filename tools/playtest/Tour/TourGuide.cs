@@ -82,6 +82,7 @@ public sealed class TourGuide
 
         AutoCastPanel();
         CharacterScreens();
+        GearScreens();
         PetScreens();
         RebirthConfirmation();
         CrazyMode();
@@ -143,6 +144,34 @@ public sealed class TourGuide
         driver.Tap(Layer3 + SkillWindow.TemplateName + "/Content/closeBtn");
         driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
         WaitFor("character screen after the skills", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Character + PlayerView.FightPath);
+    }
+
+    /// <summary>The pack from the HUD with the worn weapon's detail panel open, then the equipment screen of the weapon slot,
+    /// reached from the character screen; back to the fight.</summary>
+    private void GearScreens()
+    {
+        const string Pack = Layer3 + PackUI.ViewName + "/";
+        const string Character = Layer3 + PlayerView.ViewName + "/";
+        driver.Tap(Hud + MainView.PackPath);
+        WaitFor("pack", () => Shows(PackUI.ViewName), null);
+        if (PackUI.ins?._currentEquips[0]?.m_InfoBtn is { } info)
+        {
+            // The worn slot holds one cell, so its path names it alone.
+            driver.Tap(info.Transform.Path);
+            WaitFor("pack details", () => PackUI.ins.m_EqInfoUI is { SceneObject.ActiveInHierarchy: true }, null);
+            PackUI.ins.m_EqInfoUI?.OnClickClose();
+        }
+        else
+        {
+            Missed.Add("pack details (no weapon worn)");
+        }
+        driver.Tap(Pack + "CloseBtn");
+        driver.Tap(Hud + MainView.BagPath);
+        WaitFor("character screen for the gear", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(driver.FindAny(Character + PlayerView.EqGridPath)!.Transform.GetChild(0).Path);
+        WaitFor("equipment screen", () => Shows(EquipmentView.ViewName), null);
+        driver.Tap(Layer3 + EquipmentView.ViewName + "/" + EquipmentView.ClosePath);
         driver.Tap(Character + PlayerView.FightPath);
     }
 

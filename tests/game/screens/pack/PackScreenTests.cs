@@ -20,6 +20,10 @@ public sealed class PackScreenTests : IClassFixture<StockroomBakedTests.Baked>
         FreshStatics.Run(typeof(PackScreenTests), nameof(RedPoints), baked.App);
 
     [Fact]
+    public void EachOpeningStartsOnTheWeaponsTabWhicheverTabWasLastOn() =>
+        FreshStatics.Run(typeof(PackScreenTests), nameof(Tabs), baked.App);
+
+    [Fact]
     public void TheDetailPanelSellsAnUnwornPieceOnceAndRefusesTheWornOne() =>
         FreshStatics.Run(typeof(PackScreenTests), nameof(Selling), baked.App);
 
@@ -79,6 +83,22 @@ public sealed class PackScreenTests : IClassFixture<StockroomBakedTests.Baked>
         world.Tap(pack.m_EqInfoUI.m_UpgradeBtn!.SceneObject);
         Assert.Equal((4u, 0f), (armour.level, world.Record.Coin));
         Assert.False(Point(pack, 1).Shown || Point(pack, 2).Shown || Point(pack, 3).Shown);
+    }
+
+    internal static void Tabs(string app)
+    {
+        using var world = new GearWorld(app);
+        var pack = Open(world);
+        world.Tap(pack.toggles[2].SceneObject);
+        Assert.Equal(2, pack.currentToggle);
+        Assert.True(pack.panels[2].ActiveSelf);
+        Close(world);
+
+        Open(world);
+        // The weapons page shows, and its tab is the one lit, the others dark.
+        Assert.Equal([true, false, false, false], pack.panels.Select(p => p.ActiveSelf));
+        Assert.Equal([true, false, false, false], pack.toggles.Select(t => t.IsOn));
+        Assert.Equal([true, false, false, false], pack.toggles.Select(t => t.Graphic!.Enabled));
     }
 
     internal static void Selling(string app)
