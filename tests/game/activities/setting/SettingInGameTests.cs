@@ -13,11 +13,8 @@ namespace Pinebrake.Tests.Game.Activities.Setting;
 public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
-    private const string Backdrop = Layer3 + "LoginUI/BG";
-    private const string LaunchNoticeClose = Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string Screen = Layer3 + SettingView.ViewName + "/";
     private const string Rename = Screen + SettingView.ChangeNamePath + "/";
-    private const double StartTimeout = 10;
 
     /// <summary>Chinese, quotes, braces, an emoji and a backslash, long enough to run far past the field.</summary>
     private static readonly string Typed = "松果\"小{0}}\\😀'" + new string('长', 120) + "  ";
@@ -61,12 +58,7 @@ public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked
     private static GameDriver Fight(string app, string folder)
     {
         var driver = new GameDriver(dataFolder: folder, packagedFolder: app);
-        driver.StartGame();
-        driver.RunUntilPaced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
-        driver.Tap(Backdrop);
-        driver.RunUntilPaced(() => Map.ins?.hero != null && UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true },
-            StartTimeout, "the meadow and the launch notice");
-        driver.Tap(LaunchNoticeClose);
+        driver.StartFight();
         driver.Run(1);
         return driver;
     }
