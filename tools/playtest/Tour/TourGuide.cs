@@ -182,10 +182,12 @@ public sealed class TourGuide
         WaitFor("a fight to go crazy in", () => !map.passRunning && !map.bossCalled && !hero.isDead, null, picture: false);
         hero.AddItem(Hero.CrazyItem, 1);
         hero.UseItem(Hero.CrazyItem);
-        WaitFor("crazy mode", () => map.crazyMode && Shows(CrazyModeView.ViewName), null);
-        string pad = Layer3 + CrazyModeView.ViewName + "/";
+        // Pictured once she has landed at her first waypoint and the lamp is lit over her.
+        var pad = (CrazyModeMediator)GameFacade.Instance.RetrieveMediator(CrazyModeMediator.NAME)!;
+        WaitFor("crazy mode", () => map.crazyMode && Shows(CrazyModeView.ViewName) && pad.View?._crazyLight is { ActiveSelf: true }, null);
+        string button = Layer3 + CrazyModeView.ViewName + "/" + CrazyModeView.NormalButtonPath;
         for (int i = 0; i <= CrazyTaps.Full && !map.crazyShowTime && map.crazyMode; i++)
-            driver.Tap(pad + CrazyModeView.NormalButtonPath);
+            driver.Tap(button);
         WaitFor("show time", () => map.crazyShowTime, null);
         map.CloseCrazyMode();
         driver.RunUntil(() => !map.passRunning, AppearTimeout, "crazy mode's last floor");
