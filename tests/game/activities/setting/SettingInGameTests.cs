@@ -8,7 +8,7 @@ using Xunit;
 namespace Pinebrake.Tests.Game.Activities.Setting;
 
 /// <summary>The real game on the shipped content: the settings screen switches the music off at once, shows the saved switches
-/// when it opens again, takes any typed name as typed and refuses an empty one, leaves the language alone, opens the terms page,
+/// when it opens again, takes any typed name as typed and refuses an empty one, leaves the language alone, opens the terms page, asks for the share panel,
 /// and hides the character screen's figure while it is open; the name and the muted music survive a restart.</summary>
 public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked>
 {
@@ -47,10 +47,14 @@ public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked
         public readonly List<string> Heard = new();
 
         public override IList<string> ListNotificationInterests() =>
-            [NotificationConstant.HIDE_PLAYER_MODEL_VIEW, NotificationConstant.REFRESH_PLAYER_BASE_VALUE];
+            [NotificationConstant.HIDE_PLAYER_MODEL_VIEW, NotificationConstant.REFRESH_PLAYER_BASE_VALUE, NotificationConstant.SHOW_SHARE_VIEW];
 
-        public override void HandleNotification(INotification notification) =>
-            Heard.Add(notification.Name == NotificationConstant.REFRESH_PLAYER_BASE_VALUE ? "refresh" : (string)notification.Body!);
+        public override void HandleNotification(INotification notification) => Heard.Add(notification.Name switch
+        {
+            NotificationConstant.REFRESH_PLAYER_BASE_VALUE => "refresh",
+            NotificationConstant.SHOW_SHARE_VIEW => "share",
+            _ => (string)notification.Body!,
+        });
     }
 
     private static bool Shown(string path, GameDriver driver) => driver.FindAny(path) is { ActiveInHierarchy: true };
@@ -142,8 +146,9 @@ public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked
         Assert.EndsWith(SettingMediator.TermsPage, driver.Host.OpenedUrls.Single(), StringComparison.Ordinal);
         steps.Add("terms page");
 
+        driver.Tap(Screen + SettingView.ServicePath);
         driver.Tap(Screen + SettingView.ClosePath);
-        Assert.Equal(["0", "1", "0", "refresh", "refresh", "refresh", "1"], figure.Heard);
+        Assert.Equal(["0", "1", "0", "refresh", "refresh", "refresh", "share", "1"], figure.Heard);
         steps.Add("figure shown");
         driver.CheckErrors();
         driver.Quit();
