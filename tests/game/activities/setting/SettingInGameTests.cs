@@ -8,8 +8,9 @@ using Xunit;
 namespace Pinebrake.Tests.Game.Activities.Setting;
 
 /// <summary>The real game on the shipped content: the settings screen switches the music off at once, shows the saved switches
-/// when it opens again, takes any typed name as typed and refuses an empty one, leaves the language alone, opens the terms page, asks for the share panel,
-/// and hides the character screen's figure while it is open; the name and the muted music survive a restart.</summary>
+/// when it opens again, takes any typed name as typed and refuses an empty one, leaves the language alone, opens the terms page,
+/// asks for the share panel, and hides the character screen's figure while it is open; the name and the muted music survive a
+/// restart.</summary>
 public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
