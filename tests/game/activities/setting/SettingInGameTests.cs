@@ -106,7 +106,7 @@ public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked
         string before = record.name;
         driver.Tap(Screen + SettingView.ChangeUsernamePath);
         driver.Tap(Rename + SettingView.SubmitPath);
-        Assert.Equal(SettingMediator.EmptyNameToast, TipsMessage.msg!.showLabels[0].Value);
+        Assert.Equal(Nickname.EmptyToast, TipsMessage.msg!.showLabels[0].Value);
         Assert.Equal(before, record.name);
         Assert.True(Shown(Rename + SettingView.InputPath, driver));
         steps.Add("empty name refused");
