@@ -9,7 +9,6 @@ public sealed class SettingMediator : Mediator, IUIDataModel
 {
     public new const string NAME = "SettingMediator";
     public const UILayerType ViewLayer = UILayerType.Layer3;
-    public const string EmptyNameToast = "新的昵称不能为空！";
 
     /// <summary>The body of <c>HIDE_PLAYER_MODEL_VIEW</c> that hides the character screen's figure, and the one that shows it.</summary>
     public const string HideFigure = "0";
@@ -149,13 +148,8 @@ public sealed class SettingMediator : Mediator, IUIDataModel
     /// <summary>Takes the typed name exactly as typed; an empty one is refused and the panel stays.</summary>
     public void SubmitName()
     {
-        var typed = View?.NameInput?.Text ?? "";
-        if (typed.Length == 0)
-        {
-            TipsMessage.Show(EmptyNameToast);
+        if (!Nickname.TryRename(View?.NameInput?.Text))
             return;
-        }
-        Global.PlayerVO.name = typed;
         SendNotification(NotificationConstant.REFRESH_PLAYER_BASE_VALUE);
         CloseChangeName();
     }

@@ -190,7 +190,7 @@ public sealed class CharacterScreenTests : IClassFixture<StockroomBakedTests.Bak
         driver.Tap(Rename + PlayerView.SubmitNamePath);
         Assert.Equal(old, Global.PlayerVO.name);
         Assert.True(view.m_ChangeNamePanel.ActiveInHierarchy);
-        Assert.Contains(driver.Runtime.Objects, o => o.GetComponent<Text>()?.Value == PlayerMediator.EmptyNameToast && o.ActiveInHierarchy);
+        Assert.Contains(driver.Runtime.Objects, o => o.GetComponent<Text>()?.Value == Nickname.EmptyToast && o.ActiveInHierarchy);
         TapVeil(driver, view.m_ChangeNamePanel.Transform.Find(PlayerView.CloseNamePath)!.SceneObject);
         Assert.False(view.m_ChangeNamePanel.ActiveInHierarchy);
         Assert.True(figure.SceneObject.ActiveSelf);

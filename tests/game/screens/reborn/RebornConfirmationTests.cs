@@ -12,8 +12,6 @@ namespace Pinebrake.Tests.Game.Screens.Reborn;
 public sealed class RebornConfirmationTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
-    private const string Backdrop = Layer3 + "LoginUI/BG";
-    private const string LaunchNoticeClose = Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string Hud = "Canvas(UIManager)/Layer2/MainView/";
     private const string Notice = "Canvas(UIManager)/Layer7/" + NoticeView.ViewName + "/NormalPanel/Card/";
     private const uint StartFloor = 2;
@@ -56,13 +54,7 @@ public sealed class RebornConfirmationTests : IClassFixture<StockroomBakedTests.
     {
         var steps = new List<string>();
         using var driver = new GameDriver(packagedFolder: app);
-        driver.StartGame();
-        driver.RunUntilPaced(() => Shown(LoginView.ViewName), StartTimeout, "the login screen");
-        Global.PlayerVO.mapLevel = StartFloor;
-        driver.Tap(Backdrop);
-        driver.RunUntilPaced(() => Map.ins?.hero != null && Shown(PublicityView.ViewName), StartTimeout, "the meadow and the launch notice");
-        driver.Tap(LaunchNoticeClose);
-        var map = Map.ins!;
+        var map = driver.StartFight(() => Global.PlayerVO.mapLevel = StartFloor);
         var record = Global.PlayerVO;
 
         map.hero!.Die(true);
