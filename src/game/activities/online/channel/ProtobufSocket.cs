@@ -20,8 +20,12 @@ public class ProtobufSocket : ProtocolSocket
     {
         using var bytes = new MemoryStream();
         Serializer.Serialize(bytes, body);
-        Send(protocolId, bytes.ToArray());
+        base.Send(protocolId, bytes.ToArray());
     }
+
+    /// <summary>Writes bytes that are already a body, as they are.</summary>
+    /// <remarks>Without it a byte array would be taken for a message and encoded.</remarks>
+    public new void Send(uint protocolId, byte[] body) => base.Send(protocolId, body);
 
     /// <summary>Adds <paramref name="callback"/> after the listeners of the id; every listener of one id takes the same message type.</summary>
     /// <exception cref="InvalidOperationException">The id is listened to with another message type.</exception>
