@@ -150,10 +150,10 @@ public sealed class WebHelpersTests : IDisposable
         Bundle? bundle = null;
         var managed = new List<(bool Failed, string Error, object? Result)>();
         requests.GetTexture(server.Root + "/image", t => texture = t);
-        requests.GetAudioClip(server.Root + "/sound", c => clip = c, AudioType.WAV);
+        requests.GetAudioClip(server.Root + "/sound", c => clip = c, AudioType.Wav);
         requests.GetAssetBundle(server.Root + "/bundle", b => bundle = b);
         manager.GetTexture(server.Root + "/image", (failed, error, t) => managed.Add((failed, error, t)));
-        manager.GetAudioClip(server.Root + "/sound", (failed, error, c) => managed.Add((failed, error, c)), AudioType.WAV);
+        manager.GetAudioClip(server.Root + "/sound", (failed, error, c) => managed.Add((failed, error, c)), AudioType.Wav);
         manager.GetAssetBundle(server.Root + "/bundle", (failed, error, b) => managed.Add((failed, error, b)));
         Frames(() => texture != null && clip != null && bundle != null && managed.Count == 3);
 
@@ -177,9 +177,9 @@ public sealed class WebHelpersTests : IDisposable
         var managed = new List<(bool Failed, string Error, object? Result)>();
         requests.GetTexture(server.Root + "/text", t => (texture, called) = (t, called + 1));
         requests.GetAssetBundle(server.Root + "/missing", b => (bundle, called) = (b, called + 1));
-        requests.GetAudioClip(server.Root + "/missing", _ => called += 100, AudioType.WAV);
+        requests.GetAudioClip(server.Root + "/missing", _ => called += 100, AudioType.Wav);
         manager.GetTexture(server.Root + "/text", (failed, error, t) => managed.Add((failed, error, t)));
-        manager.GetAudioClip(server.Root + "/text", (failed, error, c) => managed.Add((failed, error, c)), AudioType.UNKNOWN);
+        manager.GetAudioClip(server.Root + "/text", (failed, error, c) => managed.Add((failed, error, c)), AudioType.Unknown);
         manager.GetAssetBundle(server.Root + "/missing", (failed, error, b) => managed.Add((failed, error, b)));
         Frames(() => called == 2 && managed.Count == 3);
         f.Frames(10);

@@ -86,9 +86,9 @@ public static class GameDES
     {
         ArgumentNullException.ThrowIfNull(value);
         if (value.Length != KeyLength || value.Any(c => c > LastAscii))
-            throw new ArgumentException($"the cipher key must be {KeyLength} ASCII characters", nameof(value));
+            throw new ArgumentException($"the cipher key must be {KeyLength} ASCII characters");
         if (TripleDES.IsWeakKey(Encoding.ASCII.GetBytes(value)))
-            throw new ArgumentException("the cipher key repeats one of its three parts, which Triple DES refuses", nameof(value));
+            throw new ArgumentException("the cipher key repeats one of its three parts, which Triple DES refuses");
         return value;
     }
 }
