@@ -17,7 +17,8 @@ public sealed class RebornConfirmationTests : IClassFixture<StockroomBakedTests.
     private const string Hud = "Canvas(UIManager)/Layer2/MainView/";
     private const string Notice = "Canvas(UIManager)/Layer7/" + NoticeView.ViewName + "/NormalPanel/Card/";
     private const uint StartFloor = 2;
-    private const float Gathered = 567;
+    // A fraction, so that the confirmation is seen to promise the whole part, as the reward screen shows it.
+    private const float Gathered = 567.7f;
     private const double StartTimeout = 10;
     private const double StepTimeout = 120;
 
@@ -115,7 +116,7 @@ public sealed class RebornConfirmationTests : IClassFixture<StockroomBakedTests.
         var notice = Assert.IsType<NoticeView>(UIMgr.getUI(NoticeView.ViewName));
         var panel = notice.NormalPanel!;
         Assert.Equal("转生", driver.Text(Notice + "Title/Label"));
-        Assert.Contains(Gathered.ToString(System.Globalization.CultureInfo.InvariantCulture) + "转生币", panel.desc_NoticeDetail!.text);
+        Assert.Contains("567转生币", panel.desc_NoticeDetail!.text);
         Assert.Contains("金币清零", panel.desc_NoticeDetail.text);
         Assert.Equal("确认转生", panel.btn_txt!.text);
         Assert.True(panel.itemObj!.ActiveSelf);
