@@ -30,11 +30,16 @@ public sealed class FramedChannelTests : IDisposable
 
     private readonly EngineFixture f = new();
     private readonly TcpListener server = new(IPAddress.Loopback, 0);
+    private readonly List<ProtocolSocket> sockets = new();
 
     public FramedChannelTests() => server.Start();
 
     public void Dispose()
     {
+        // Destroying the sockets closes their connections.
+        foreach (var socket in sockets)
+            socket.SceneObject.Destroy();
+        f.Frame();
         server.Stop();
         f.Dispose();
     }
@@ -132,7 +137,7 @@ public sealed class FramedChannelTests : IDisposable
     [Fact]
     public void ALoopbackPeerExchangesFramesThatListenersGetOnTheMainThreadInOrder()
     {
-        var socket = new SceneObject("channel").AddComponent<ProtobufSocket>();
+        var socket = Socket<ProtobufSocket>();
         socket.port = ((IPEndPoint)server.LocalEndpoint).Port;
         socket.connectOnStart = true;
         var events = new ConcurrentQueue<string>();
@@ -184,7 +189,7 @@ public sealed class FramedChannelTests : IDisposable
     [Fact]
     public void ListenersOfOneIdCombineInOrderAndGoWhenRemoved()
     {
-        var socket = new SceneObject("channel").AddComponent<ProtobufSocket>();
+        var socket = Socket<ProtobufSocket>();
         var calls = new List<string>();
         ProtobufCallback<ChatLine> first = m => calls.Add("first " + m.Text);
         ProtobufCallback<ChatLine> second = m => calls.Add("second " + m.Text);
@@ -209,7 +214,7 @@ public sealed class FramedChannelTests : IDisposable
     [Fact]
     public void AConnectionRefusedIsLoggedAndRaised()
     {
-        var socket = new SceneObject("channel").AddComponent<ProtocolSocket>();
+        var socket = Socket<ProtocolSocket>();
         int port = ((IPEndPoint)server.LocalEndpoint).Port;
         server.Stop();
         socket.port = port;
@@ -220,6 +225,14 @@ public sealed class FramedChannelTests : IDisposable
         Assert.StartsWith($"连接服务器失败！ Host:127.0.0.1 Port:{port}", Assert.Single(f.Errors));
         f.Errors.Clear();
         Assert.False(socket.isConnected);
+    }
+
+    private T Socket<T>()
+        where T : ProtocolSocket, new()
+    {
+        var socket = new SceneObject("channel").AddComponent<T>();
+        sockets.Add(socket);
+        return socket;
     }
 
     // A frame as if it had come off the wire: the socket's reader hands it to the decoder, which queues it for the frame step.
