@@ -49,18 +49,19 @@ public sealed class WebHelpersTests : IDisposable
     [Fact]
     public void GetsCallBackWithTheBodyOrTheError()
     {
-        var results = new List<(bool, string)>();
-        manager.Get(server.Root + "/text", (failed, text) => results.Add((failed, text)));
-        manager.Get(server.Root + "/missing", (failed, text) => results.Add((failed, text)));
-        manager.Get($"http://127.0.0.1:{FreePort()}/text", (failed, text) => results.Add((failed, text)));
+        // Replies come in any order, so each result is filed under its request.
+        var results = new Dictionary<string, (bool Failed, string Text)>();
+        manager.Get(server.Root + "/text", (failed, text) => results["text"] = (failed, text));
+        manager.Get(server.Root + "/missing", (failed, text) => results["missing"] = (failed, text));
+        manager.Get($"http://127.0.0.1:{FreePort()}/text", (failed, text) => results["refused"] = (failed, text));
         WebRequest? finished = null;
         requests.Get(server.Root + "/text", r => finished = r);
         Frames(() => results.Count == 3 && finished != null);
 
-        Assert.Equal((false, "世界聊天"), results[0]);
-        Assert.Equal((true, "HTTP 404 Not Found"), results[1]);
-        Assert.True(results[2].Item1);
-        Assert.False(string.IsNullOrEmpty(results[2].Item2), "a refused connection gave no error text");
+        Assert.Equal((false, "世界聊天"), results["text"]);
+        Assert.Equal((true, "HTTP 404 Not Found"), results["missing"]);
+        Assert.True(results["refused"].Failed);
+        Assert.False(string.IsNullOrEmpty(results["refused"].Text), "a refused connection gave no error text");
         Assert.Equal((200, "世界聊天"), (finished!.StatusCode, finished.Text));
         Assert.Empty(f.Errors);
     }
@@ -68,14 +69,14 @@ public sealed class WebHelpersTests : IDisposable
     [Fact]
     public void GetBytesReadsTheBodyIntoMemory()
     {
-        var results = new List<(bool Failed, string Error, byte[] Bytes)>();
-        manager.GetBytes(server.Root + "/bytes", (failed, error, bytes) => results.Add((failed, error, bytes)));
-        manager.GetBytes(server.Root + "/missing", (failed, error, bytes) => results.Add((failed, error, bytes)));
+        var results = new Dictionary<string, (bool Failed, string Error, byte[] Bytes)>();
+        manager.GetBytes(server.Root + "/bytes", (failed, error, bytes) => results["bytes"] = (failed, error, bytes));
+        manager.GetBytes(server.Root + "/missing", (failed, error, bytes) => results["missing"] = (failed, error, bytes));
         Frames(() => results.Count == 2);
-        Assert.Equal((false, ""), (results[0].Failed, results[0].Error));
-        Assert.Equal(Binary, results[0].Bytes);
-        Assert.Equal((true, "HTTP 404 Not Found"), (results[1].Failed, results[1].Error));
-        Assert.Empty(results[1].Bytes);
+        Assert.Equal((false, ""), (results["bytes"].Failed, results["bytes"].Error));
+        Assert.Equal(Binary, results["bytes"].Bytes);
+        Assert.Equal((true, "HTTP 404 Not Found"), (results["missing"].Failed, results["missing"].Error));
+        Assert.Empty(results["missing"].Bytes);
         Assert.Empty(Directory.Exists(f.Host.DataFolder) ? Directory.GetFiles(f.Host.DataFolder, "*", SearchOption.AllDirectories) : []);
     }
 
