@@ -101,7 +101,7 @@ public sealed class HttpDownLoadTests : IDisposable
     [Fact]
     public void CloseStopsAfterAChunkAndTheNextDownLoadResumes()
     {
-        pieceDelayMs = 2;
+        pieceDelayMs = 5;
         var download = new HttpDownLoad();
         bool called = false;
         download.DownLoad(Url, savePath, () => called = true);
