@@ -82,13 +82,13 @@ public sealed class CipherTests : IDisposable
     [Fact]
     public void DigestsAndBase64()
     {
-        Assert.Equal("D41D8CD98F00B204E9800998ECF8427E", Md5Hash.GetMD5Hash(""));
+        Assert.Equal("D41D8CD98F00B204E9800998ECF8427E", MD5.GetMD5Hash(""));
         Assert.Equal("E4D7F1B4ED2E42D15898F4B27B019DA4", GameDES.MD5("hello, world"));
-        Assert.Equal("05A17B89CF031E1E6AB94D0FC2A3462F", Md5Hash.GetMD5Hash("世界聊天"));
-        Assert.True(Md5Hash.VerifyMD5Hash("世界聊天", "05A17B89CF031E1E6AB94D0FC2A3462F"));
-        Assert.False(Md5Hash.VerifyMD5Hash("世界聊天", "05a17b89cf031e1e6ab94d0fc2a3462f"));
+        Assert.Equal("05A17B89CF031E1E6AB94D0FC2A3462F", MD5.GetMD5Hash("世界聊天"));
+        Assert.True(MD5.VerifyMD5Hash("世界聊天", "05A17B89CF031E1E6AB94D0FC2A3462F"));
+        Assert.False(MD5.VerifyMD5Hash("世界聊天", "05a17b89cf031e1e6ab94d0fc2a3462f"));
         // A character that a culture-aware comparison would pass over still makes a different text.
-        Assert.False(Md5Hash.VerifyMD5Hash("世界聊天", "05A17B89CF031E1E6AB94D0FC2A3462F\u200B"));
+        Assert.False(MD5.VerifyMD5Hash("世界聊天", "05A17B89CF031E1E6AB94D0FC2A3462F\u200B"));
         Assert.Equal("5LiW55WM6IGK5aSp", GameDES.ToBase64String("世界聊天"));
     }
 

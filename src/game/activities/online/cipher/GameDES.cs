@@ -63,7 +63,7 @@ public static class GameDES
     }
 
     /// <summary>32 upper-case hexadecimal digits of the MD5 of the UTF-8 bytes; empty or missing input comes back as it is.</summary>
-    public static string? MD5(string? str) => string.IsNullOrEmpty(str) ? str : Md5Hash.GetMD5Hash(str);
+    public static string? MD5(string? str) => string.IsNullOrEmpty(str) ? str : Pinebrake.Game.MD5.GetMD5Hash(str);
 
     /// <summary>Base64 of the UTF-8 bytes; "" for empty or missing input.</summary>
     public static string ToBase64String(string? str) => string.IsNullOrEmpty(str) ? "" : Convert.ToBase64String(Encoding.UTF8.GetBytes(str));
