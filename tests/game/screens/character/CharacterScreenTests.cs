@@ -16,9 +16,7 @@ public sealed class CharacterScreenTests : IClassFixture<StockroomBakedTests.Bak
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
     private const string Screen = Layer3 + PlayerView.ViewName + "/";
     private const string Bag = "Canvas(UIManager)/Layer2/MainView/" + MainView.BagPath;
-    private const string NoticeClose = Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string Rename = Screen + PlayerView.ChangeNamePanelPath + "/";
-    private const double StartTimeout = 10;
 
     private readonly StockroomBakedTests.Baked baked;
 
@@ -97,15 +95,10 @@ public sealed class CharacterScreenTests : IClassFixture<StockroomBakedTests.Bak
     private static void Tour(string app)
     {
         using var driver = new GameDriver(packagedFolder: app);
-        driver.StartGame();
-        driver.RunUntilPaced(() => Shown(LoginView.ViewName), StartTimeout, "the login screen");
-        driver.Tap(Layer3 + "LoginUI/BG");
-        driver.RunUntilPaced(() => Map.ins?.hero != null && Shown(PublicityView.ViewName), StartTimeout, "the meadow and the launch notice");
-        driver.Tap(NoticeClose);
+        var map = driver.StartFight();
         var listener = new Listener();
         GameFacade.Instance.RegisterMediator(listener);
         var hero = Hero.ins!;
-        var map = Map.ins!;
 
         var view = Open(driver);
         Assert.Equal(Global.PlayerVO.name, driver.Text(Screen + PlayerView.NamePath));
