@@ -12,8 +12,8 @@ public sealed partial class PlayerMediator
             return;
         v.model?.SceneObject.SetActive(false);
         panel.SetActive(true);
-        Rebind(NameWidget<Button>(panel, PlayerView.CloseNamePath), CloseChangeNamePanel);
-        Rebind(NameWidget<Button>(panel, PlayerView.SubmitNamePath), ChangeName);
+        ButtonBinding.Rebind(NameWidget<Button>(panel, PlayerView.CloseNamePath), CloseChangeNamePanel);
+        ButtonBinding.Rebind(NameWidget<Button>(panel, PlayerView.SubmitNamePath), ChangeName);
     }
 
     /// <summary>Takes the typed name as it is; an empty field is refused with a toast and the panel stays.</summary>
