@@ -17,6 +17,9 @@ public sealed class MailItem : UIItem
     public const string RewardTitle = "邮箱奖励";
     private const string StarsLog = "装备星级：";
 
+    /// <summary>A list cell is named this and its mail's id.</summary>
+    public const string CellPrefix = "MailItem_";
+
     // Below the cell.
     public const string IconPath = "Item/BG/BG/icon";
     public const string NamePath = "Item/BG/Name";
@@ -75,6 +78,8 @@ public sealed class MailItem : UIItem
             return;
         }
         mailItemVO = vo;
+        // Named after its mail, so that each cell of the list has a path of its own.
+        SceneObject.Name = CellPrefix + vo.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var row = ServerMailConfig.Get(vo.id);
         if (m_Name != null)
             m_Name.Value = row.Title;
