@@ -125,7 +125,7 @@ public static class MailScreen
         text.LineSpacing = 1.25f;
 
         ui.Label(bg.Transform, "EnclosureTitle", "附件", UiStyle.LabelSize, TitleInk, outline: false)
-            .At(Anchor.Top, new Vector2(0, LetterDrop - LetterSize.Y - 20), new Vector2(300, 56));
+            .At(Anchor.Top, new Vector2(0, LetterDrop - LetterSize.Y - 14), new Vector2(300, 72));
         var row = ui.Row(bg.Transform, "Grid", EnclosureGap).At(Anchor.Top, new Vector2(0, EnclosureRowDrop), EnclosureRowSize);
         row.ChildAlignment = TextAnchor.MiddleCenter;
         Enclosure(ui, bg.Transform);

@@ -76,5 +76,7 @@ public sealed class MailSignPolicy : IScreenPolicy
         return cell?.Find(MailItem.ButtonPath) is { } button ? button.Path : null;
     }
 
-    private static bool Quiet() => Map.ins is { passRunning: false, bossCalled: false, crazyMode: false } && Hero.ins is { isDead: false };
+    // No fight to watch, and nothing else waiting over the HUD: the launch notice holds the game still until it is closed.
+    private static bool Quiet() => Map.ins is { passRunning: false, bossCalled: false, crazyMode: false } && Hero.ins is { isDead: false }
+        && Widgets.Showing<PublicityView>(PublicityView.ViewName) == null && !Widgets.HudCovered();
 }

@@ -26,8 +26,8 @@ public sealed class TourGuide
     /// <summary>The floor the campaign plays to before the HUD's own screens are visited: past the first boss.</summary>
     private const uint PlayToFloor = 4;
 
-    /// <summary>The pets the tour gives her: the acorn squirrel and the cloud dragonling.</summary>
-    private static readonly uint[] TourPets = [310011, 310081];
+    /// <summary>The pets the tour gives her: the sprout frog and the cloud dragonling (the acorn squirrel comes by mail, and fights).</summary>
+    private static readonly uint[] TourPets = [310031, 310081];
 
     private readonly GameDriver driver;
     private readonly FrameCapture capture;
