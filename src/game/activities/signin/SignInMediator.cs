@@ -4,7 +4,7 @@ using Pinebrake.Game.Mvc;
 namespace Pinebrake.Game;
 
 /// <summary>The weekly sign-in, hosted in the frame: the current week's seven rewards on the day cells.</summary>
-public sealed class SignInMediator : Mediator, IUIDataModel
+public sealed partial class SignInMediator : Mediator, IUIDataModel
 {
     public new const string NAME = "SignInMediator";
 
