@@ -47,6 +47,8 @@ public static class Catalogue
     public const string StageAtlas = "StageAtlas";
     /// <summary>The gear screens' pictures: type icons, hints, tabs, the worn frame and the roll bars.</summary>
     public const string GearAtlas = "GearAtlas";
+    /// <summary>The sign-in's and the mailbox's own pictures.</summary>
+    public const string MailSignAtlas = "MailSignAtlas";
 
     /// <summary>Models that are not actors: stored as they are, by their own names (actors are in <see cref="ActorCatalogue"/>).</summary>
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
@@ -109,6 +111,8 @@ public static class Catalogue
         new(FrameScreen.Name, "screens/FrameScreen.cs", "ui/uibackground.ab", FrameScreen.Build),
         new(PlayerScreen.Name, "screens/PlayerScreen.cs", "ui/playerview.ab", PlayerScreen.Build),
         new(BuyPopScreen.Name, "screens/BuyPopScreen.cs", "ui/buypopwindwosview.ab", BuyPopScreen.Build),
+        new(SignInScreen.Name, "screens/SignInScreen.cs", "ui/signinview.ab", SignInScreen.Build),
+        new(MailScreen.Name, "screens/MailScreen.cs", "ui/mailview.ab", MailScreen.Build),
     ];
 
     /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
@@ -135,5 +139,6 @@ public static class Catalogue
         (GearAtlas, "sprites/gear", "ui/gearatlas.ab"),
         (MenuAtlas, "sprites/menu", "ui/menuatlas.ab"),
         (PetIconAtlas, "sprites/pets", "ui/peticonatlas.ab"),
+        (MailSignAtlas, "sprites/mailsign", "ui/mailsignatlas.ab"),
     ];
 }

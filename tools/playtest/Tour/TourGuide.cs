@@ -26,8 +26,8 @@ public sealed class TourGuide
     /// <summary>The floor the campaign plays to before the HUD's own screens are visited: past the first boss.</summary>
     private const uint PlayToFloor = 4;
 
-    /// <summary>The pets the tour gives her: the acorn squirrel and the cloud dragonling.</summary>
-    private static readonly uint[] TourPets = [310011, 310081];
+    /// <summary>The pets the tour gives her: the sprout frog and the cloud dragonling (the acorn squirrel comes by mail, and fights).</summary>
+    private static readonly uint[] TourPets = [310031, 310081];
 
     private readonly GameDriver driver;
     private readonly FrameCapture capture;
@@ -68,6 +68,7 @@ public sealed class TourGuide
         driver.Tap(Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath);
         driver.Run(5);
         Shoot("fight");
+        SignInAndMail();
 
         // Floors 1 to 4 as the campaign plays them; the screens it answers are pictured as they first wait.
         var player = new CampaignPlayer(driver, TextWriter.Null);
@@ -90,6 +91,39 @@ public sealed class TourGuide
         SkillScreens();
         Deaths();
         driver.Quit();
+    }
+
+    /// <summary>The weekly sign-in before and after today is signed, and the mailbox with its two mails and a mail's details;
+    /// the campaign claims the mails later.</summary>
+    private void SignInAndMail()
+    {
+        const string Frame = Layer3 + UIBackground.ViewName + "/";
+        const string Close = Frame + UIBackground.CloseBtnPath;
+        driver.Tap(Hud + MainView.TaskPath);
+        WaitFor("sign-in", () => Shows(SignInView.ViewName), null);
+        var sign = (SignInView)UIMgr.getUI(SignInView.ViewName)!;
+        var today = sign.days.First(d => d.id + 1 == SignInItem.Today(Global.PlayerVO));
+        driver.Tap(today.reward_btn!.Transform.Path);
+        var rewards = (RewardMediator)GameFacade.Instance.RetrieveMediator(RewardMediator.NAME)!;
+        if (rewards.Presenting)
+        {
+            driver.RunUntil(() => rewards.currentStage == 2, AppearTimeout, "the day's reward waiting for its tap");
+            driver.Tap(Layer3 + RewardView.ViewName + "/boxBtn");
+            driver.RunUntil(() => !rewards.Presenting, AppearTimeout, "the day's reward");
+        }
+        driver.Run(Settle);
+        Shoot("sign-in signed");
+        driver.Tap(Close);
+
+        driver.Tap(Hud + MainView.EmailPath);
+        WaitFor("mailbox", () => Shows(MailView.ViewName), null);
+        var mail = (MailView)UIMgr.getUI(MailView.ViewName)!;
+        var first = mail.m_mailItemGrid!.Content!.Children.First(c => c.SceneObject.ActiveSelf);
+        driver.Tap(first.Path + "/" + MailItem.ButtonPath);
+        driver.Run(Settle);
+        Shoot("mail details");
+        driver.Tap(mail.m_tipsPanel!.Transform.Path + "/" + MailItem.ClosePath);
+        driver.Tap(Close);
     }
 
     private void AutoCastPanel()
