@@ -13,8 +13,8 @@ public sealed class RankingView : BaseUIView
     public const string ViewName = "RankingView";
     public const string GridPath = "ContentBg/Content/Scroll ViewBG/Scroll View";
 
-    /// <summary>Where the cell template waits in the template, before its pool takes it out of the list.</summary>
-    public const string CellTemplatePath = GridPath + "/Content/" + CellName;
+    /// <summary>Where the cell template waits once its pool has taken it out of the list.</summary>
+    public const string CellTemplatePath = GridPath + "/" + CellName;
     public const string CellName = "RankItem";
 
     [NotStored] public UIGridEx? m_rankItemGrid;
