@@ -77,7 +77,8 @@ public static class RankingScreen
         var grid = scroll.AddComponent<UIGridEx>();
         grid.Content = rect;
         grid.Horizontal = false;
-        grid.MovementType = MovementType.Clamped;
+        // Pulled past its last row, the list makes the next one; a clamped list would never reach past the rows it has.
+        grid.MovementType = MovementType.Elastic;
         grid.uiPool = pool;
         return root;
     }
