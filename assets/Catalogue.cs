@@ -113,6 +113,8 @@ public static class Catalogue
         new(BuyPopScreen.Name, "screens/BuyPopScreen.cs", "ui/buypopwindwosview.ab", BuyPopScreen.Build),
         new(SignInScreen.Name, "screens/SignInScreen.cs", "ui/signinview.ab", SignInScreen.Build),
         new(MailScreen.Name, "screens/MailScreen.cs", "ui/mailview.ab", MailScreen.Build),
+        new(CollectionScreen.Name, "screens/CollectionScreen.cs", "ui/collectionview.ab", CollectionScreen.Build),
+        new(RankingScreen.Name, "screens/RankingScreen.cs", "ui/rankingview.ab", RankingScreen.Build),
     ];
 
     /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
@@ -140,5 +142,6 @@ public static class Catalogue
         (MenuAtlas, "sprites/menu", "ui/menuatlas.ab"),
         (PetIconAtlas, "sprites/pets", "ui/peticonatlas.ab"),
         (MailSignAtlas, "sprites/mailsign", "ui/mailsignatlas.ab"),
+        (RankingScreen.Atlas, "sprites/ranking", "ui/rankingatlas.ab"),
     ];
 }

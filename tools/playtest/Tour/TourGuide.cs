@@ -144,11 +144,43 @@ public sealed class TourGuide
         driver.Run(Settle);
         Shoot("rename panel");
         TapVeil(Screen + PlayerView.ChangeNamePanelPath + "/" + PlayerView.CloseNamePath);
+        // The framed host with the collection in it, a catalogue cell's panel, then the ranking scrolled down a way.
+        const string Frame = Layer3 + UIBackground.ViewName + "/";
+        const string Album = Frame + UIBackground.ContentPath + "/" + CollectionView.ViewName + "/";
         driver.Tap(Screen + PlayerView.StoragePath);
-        WaitFor("framed host", () => Shows(UIBackground.ViewName), null);
-        driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
+        WaitFor("collection", () => Shows(CollectionView.ViewName), null);
+        var fashion = FashionConfig.GetDictionary().Keys.Last().ToString(CultureInfo.InvariantCulture);
+        driver.Tap(Album + CollectionView.NotOwnedGridPath + "/Grid/Item_" + fashion + "/" + CollectionView.ItemButtonPath);
+        driver.Run(Settle);
+        Shoot("collection details");
+        driver.Tap(Album + CollectionView.TipsClosePath);
+        driver.Tap(Frame + UIBackground.CloseBtnPath);
         WaitFor("character screen again", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Screen + PlayerView.FriendPath);
+        WaitFor("ranking", () => Shows(RankingView.ViewName), null);
+        ScrollRanking();
+        driver.Run(Settle);
+        Shoot("ranking scrolled");
+        driver.Tap(Frame + UIBackground.CloseBtnPath);
+        WaitFor("character screen after the ranking", () => Shows(PlayerView.ViewName), null, picture: false);
         driver.Tap(Screen + PlayerView.FightPath);
+    }
+
+    /// <summary>Drags the ranking's list up by a few rows, as a finger would (screen points run upward).</summary>
+    private void ScrollRanking()
+    {
+        const int Steps = 30;
+        const float Length = 400;
+        var from = driver.TapPoint(UIMgr.getUI(RankingView.ViewName)!.Transform.Path + "/" + RankingView.GridPath);
+        var to = new System.Numerics.Vector2(from.X, from.Y + Length);
+        driver.Runtime.Input.PointerDown(GameDriver.TapPointer, from);
+        driver.Step();
+        for (int s = 1; s <= Steps; s++)
+        {
+            driver.Runtime.Input.PointerMoved(GameDriver.TapPointer, System.Numerics.Vector2.Lerp(from, to, s / (float)Steps));
+            driver.Step();
+        }
+        driver.Runtime.Input.PointerUp(GameDriver.TapPointer, to);
     }
 
     /// <summary>The skill screen, reached from the character screen in the frame, with her first kind's variants open; then

@@ -12,7 +12,7 @@ public sealed partial class GameFacade
     [
         ("MainProxy", static () => new MainProxy()),
         ("PackProxy", static () => new PackProxy()),
-        ("FashionProxy", null),
+        ("FashionProxy", static () => new FashionProxy()),
         ("RoleInfoProxy", static () => new RoleInfoProxy()),
         ("EquipmentProxy", static () => new EquipmentProxy()),
     ];
@@ -39,9 +39,9 @@ public sealed partial class GameFacade
         ("TopHeadMediator", static () => new TopHeadMediator()),
         ("SkillPanelMediator", static () => new SkillPanelMediator()),
         ("FulfillmentMediator", null),
-        ("RankingMediator", null),
+        ("RankingMediator", static () => new RankingMediator()),
         ("EquipmentMediator", static () => new EquipmentMediator()),
-        ("CollectionMediator", null),
+        ("CollectionMediator", static () => new CollectionMediator()),
         ("SignInMediator", static () => new SignInMediator()),
         ("NewVersionUpdateMediator", static () => new NewVersionUpdateMediator()),
         ("DollMachineMediator", null),
