@@ -109,6 +109,7 @@ public static class Catalogue
         new(FrameScreen.Name, "screens/FrameScreen.cs", "ui/uibackground.ab", FrameScreen.Build),
         new(PlayerScreen.Name, "screens/PlayerScreen.cs", "ui/playerview.ab", PlayerScreen.Build),
         new(BuyPopScreen.Name, "screens/BuyPopScreen.cs", "ui/buypopwindwosview.ab", BuyPopScreen.Build),
+        .. DollMachineScreen.Recipes("screens/DollMachineScreen.cs"),
     ];
 
     /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
@@ -135,5 +136,6 @@ public static class Catalogue
         (GearAtlas, "sprites/gear", "ui/gearatlas.ab"),
         (MenuAtlas, "sprites/menu", "ui/menuatlas.ab"),
         (PetIconAtlas, "sprites/pets", "ui/peticonatlas.ab"),
+        (DollMachineScreen.Atlas, "sprites/dolls", "ui/dollcraneatlas.ab"),
     ];
 }
