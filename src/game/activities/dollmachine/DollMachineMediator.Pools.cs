@@ -32,6 +32,9 @@ public sealed partial class DollMachineMediator
 
     public bool CurtainMoving => _curtainMoving;
 
+    /// <summary>How many rows each pool holds: the worth groups together, the free and the paid weighted pools.</summary>
+    internal (int Worths, int Free, int Purchase) PoolSizes => (_worthPool.Values.Sum(static g => g.Count), _freePool.items.Count, _purchasePool.items.Count);
+
     /// <summary>The pools, from empty: every row, by worth and by its weight in each machine.</summary>
     public void BuildPools()
     {

@@ -64,6 +64,9 @@ public sealed partial class DollMachineMediator : Mediator, IUIDataModel
     /// <summary>True while a play runs, from the catch button to the end of the rise.</summary>
     public bool Catching => _catching;
 
+    /// <summary>The crane's local height when the screen opened: the top of every rise.</summary>
+    public float CraneOrigin => _catchOrigin;
+
     /// <summary>The luck shown on the screen.</summary>
     public uint Luck => _luckValue;
 
@@ -223,6 +226,9 @@ public sealed partial class DollMachineMediator : Mediator, IUIDataModel
         if (LiveView() is not { } v || v.crane is not { } crane)
             return;
         float dt = Time.DeltaTime;
+        // A floor passed under the screen shows the battle HUD again, and with it the top bar; this screen keeps it hidden.
+        if (UIMgr.getUI(TopHeadView.ViewName) is { SceneObject.ActiveSelf: true })
+            SendNotification(NotificationConstant.HIDE_TOP_HEAD_VIEW);
         if (_refreshTimer > 0)
             CountRefreshWait(dt);
         if (_freeCatchCDTimer > 0)
