@@ -165,6 +165,9 @@ public static class DollMachineScreen
         }
         ui.Picture(box.Transform, "Gleam", "Doll_Gleam").At(Anchor.TopRight, new Vector2(-60, -140), new Vector2(180, 360));
 
+        var glass = ui.Panel(parent, "Glass", "Doll_Glass").At(Anchor.Centre, BoxCentre, BoxSize + new Vector2(24, 24));
+        glass.RaycastTarget = false;
+        glass.Colour = Colour.White.WithAlpha(0.9f);
         // The curtain hangs from the box's top as a valance, stretched across it; a refresh draws it down over the whole machine.
         var holder = ui.Node(parent, "CurtainRail").Hang(Anchor.Centre, BoxCentre + new Vector2(0, BoxSize.Y / 2), new Vector2(BoxSize.X + PostWidth, 0));
         var curtain = ui.Panel(holder.Transform, "Curtain", "Doll_Curtain");
@@ -172,9 +175,6 @@ public static class DollMachineScreen
         rect.Pivot = new Vector2(0.5f, 1);
         rect.SetLayout(new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, CurtainOpen);
         view.Curtain = curtain.SceneObject;
-        var glass = ui.Panel(parent, "Glass", "Doll_Glass").At(Anchor.Centre, BoxCentre, BoxSize + new Vector2(24, 24));
-        glass.RaycastTarget = false;
-        glass.Colour = Colour.White.WithAlpha(0.9f);
     }
 
     private static void Wall(Transform parent, string name, Vector2 centre, Vector2 size)

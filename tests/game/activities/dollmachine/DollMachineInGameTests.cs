@@ -77,6 +77,30 @@ public sealed class DollMachineInGameTests : IClassFixture<StockroomBakedTests.B
         return seen;
     }
 
+    [Fact]
+    public void TheCampaignPlayerSpendsTheFreePlayThatIsDueAndGoesBackToTheFight()
+    {
+        var run = Assert.IsType<string[]>(FreshStatics.Run(typeof(DollMachineInGameTests), nameof(Campaign), baked.App));
+        Assert.Equal(["succeeded", "one free play spent", "back in the fight"], run);
+    }
+
+    private static string[] Campaign(string app)
+    {
+        var steps = new List<string>();
+        using var driver = new GameDriver(packagedFolder: app, start: Day);
+        var log = new StringWriter();
+        var result = new CampaignPlayer(driver, log).Play(2);
+        Assert.True(result.Succeeded, log.ToString());
+        steps.Add("succeeded");
+        Assert.Equal(int.Parse(ParameterConfig.Get("PlayForFree").value) - 1, Record.freePlayTimes);
+        Assert.Contains("doll machine on floor 1: tap " + Catch, log.ToString());
+        steps.Add("one free play spent");
+        Assert.False(Shown(DollMachineView.ViewName));
+        Assert.False(Shown(PlayerView.ViewName));
+        steps.Add("back in the fight");
+        return steps.ToArray();
+    }
+
     private static DollMachineMediator Mediator() => (DollMachineMediator)GameFacade.Instance.RetrieveMediator(DollMachineMediator.NAME)!;
 
     private static bool Shown(string view) => UIMgr.getUI(view) is { SceneObject.ActiveInHierarchy: true };
