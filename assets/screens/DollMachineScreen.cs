@@ -116,6 +116,9 @@ public static class DollMachineScreen
 
         Cabinet(ui, root.Transform, view);
         Controls(ui, root.Transform, view);
+        // The curtain hangs from the box's top as a valance, stretched across it; a refresh draws it down over the whole
+        // machine and its buttons, so it comes after them.
+        Curtain(ui, root.Transform, view);
         view.rewardPanel = RewardPanel(ui, root.Transform);
         return root;
     }
@@ -127,6 +130,16 @@ public static class DollMachineScreen
         pill.RaycastTarget = false;
         ui.Icon(group.Transform, "icon", icon, CounterIcon).At(Anchor.Left, Vector2.Zero, new Vector2(CounterIcon, CounterIcon));
         return ui.Label(group.Transform, "Value", "0", UiStyle.LabelSize).Fill(CounterIcon, 0, 12, 0);
+    }
+
+    private static void Curtain(UiKit ui, Transform parent, DollMachineView view)
+    {
+        var holder = ui.Node(parent, "CurtainRail").Hang(Anchor.Centre, BoxCentre + new Vector2(0, BoxSize.Y / 2), new Vector2(BoxSize.X + PostWidth, 0));
+        var curtain = ui.Panel(holder.Transform, "Curtain", "Doll_Curtain");
+        var rect = curtain.RectTransform;
+        rect.Pivot = new Vector2(0.5f, 1);
+        rect.SetLayout(new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, CurtainOpen);
+        view.Curtain = curtain.SceneObject;
     }
 
     private static void Cabinet(UiKit ui, Transform parent, DollMachineView view)
@@ -168,13 +181,6 @@ public static class DollMachineScreen
         var glass = ui.Panel(parent, "Glass", "Doll_Glass").At(Anchor.Centre, BoxCentre, BoxSize + new Vector2(24, 24));
         glass.RaycastTarget = false;
         glass.Colour = Colour.White.WithAlpha(0.9f);
-        // The curtain hangs from the box's top as a valance, stretched across it; a refresh draws it down over the whole machine.
-        var holder = ui.Node(parent, "CurtainRail").Hang(Anchor.Centre, BoxCentre + new Vector2(0, BoxSize.Y / 2), new Vector2(BoxSize.X + PostWidth, 0));
-        var curtain = ui.Panel(holder.Transform, "Curtain", "Doll_Curtain");
-        var rect = curtain.RectTransform;
-        rect.Pivot = new Vector2(0.5f, 1);
-        rect.SetLayout(new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, CurtainOpen);
-        view.Curtain = curtain.SceneObject;
     }
 
     private static void Wall(Transform parent, string name, Vector2 centre, Vector2 size)

@@ -153,6 +153,8 @@ public sealed partial class DollMachineMediator
         var row = _catchingTarget.data!;
         float chance = _freeMode ? row.FreeCatchRatio : row.CostCatchRatio;
         _catchingTarget.Transform.SetParent(crane.Transform, true);
+        // Behind the claws and the head, so that the claws are seen to hold it.
+        _catchingTarget.Transform.SetAsFirstSibling();
         DisableCraneCollider();
         if (r < chance)
             return;
