@@ -83,6 +83,7 @@ public sealed class TourGuide
         AutoCastPanel();
         CharacterScreens();
         DollMachine();
+        GearScreens();
         PetScreens();
         RebirthConfirmation();
         CrazyMode();
@@ -109,14 +110,7 @@ public sealed class TourGuide
         driver.Tap(Screen + PlayerView.ChangeNamePath);
         driver.Run(Settle);
         Shoot("rename panel");
-        // The veil around the card closes the panel; the card covers its middle, so it is tapped near the bottom.
-        var veil = driver.FindAny(Screen + PlayerView.ChangeNamePanelPath + "/" + PlayerView.CloseNamePath)!.RectTransform;
-        var rect = RectTransformUtility.ScreenRect(veil);
-        var point = new System.Numerics.Vector2(rect.Center.X, rect.Y + rect.Height * 0.05f);
-        driver.Runtime.Input.PointerDown(GameDriver.TapPointer, point);
-        driver.Step();
-        driver.Runtime.Input.PointerUp(GameDriver.TapPointer, point);
-        driver.Step();
+        TapVeil(Screen + PlayerView.ChangeNamePanelPath + "/" + PlayerView.CloseNamePath);
         driver.Tap(Screen + PlayerView.StoragePath);
         WaitFor("framed host", () => Shows(UIBackground.ViewName), null);
         driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
@@ -179,6 +173,34 @@ public sealed class TourGuide
         driver.Tap(Character + PlayerView.FightPath);
     }
 
+    /// <summary>The pack from the HUD with the worn weapon's detail panel open, then the equipment screen of the weapon slot,
+    /// reached from the character screen; back to the fight.</summary>
+    private void GearScreens()
+    {
+        const string Pack = Layer3 + PackUI.ViewName + "/";
+        const string Character = Layer3 + PlayerView.ViewName + "/";
+        driver.Tap(Hud + MainView.PackPath);
+        WaitFor("pack", () => Shows(PackUI.ViewName), null);
+        if (PackUI.ins?._currentEquips[0]?.m_InfoBtn is { } info)
+        {
+            // The worn slot holds one cell, so its path names it alone.
+            driver.Tap(info.Transform.Path);
+            WaitFor("pack details", () => PackUI.ins.m_EqInfoUI is { SceneObject.ActiveInHierarchy: true }, null);
+            PackUI.ins.m_EqInfoUI?.OnClickClose();
+        }
+        else
+        {
+            Missed.Add("pack details (no weapon worn)");
+        }
+        driver.Tap(Pack + "CloseBtn");
+        driver.Tap(Hud + MainView.BagPath);
+        WaitFor("character screen for the gear", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(driver.FindAny(Character + PlayerView.EqGridPath)!.Transform.GetChild(0).Path);
+        WaitFor("equipment screen", () => Shows(EquipmentView.ViewName), null);
+        driver.Tap(Layer3 + EquipmentView.ViewName + "/" + EquipmentView.ClosePath);
+        driver.Tap(Character + PlayerView.FightPath);
+    }
+
     /// <summary>The pets screen in the frame, with two pets won as a reward would grant them: a pet's detail panel, and the
     /// grids once it fights; back to the fight.</summary>
     private void PetScreens()
@@ -222,26 +244,32 @@ public sealed class TourGuide
         WaitFor("a fight to go crazy in", () => !map.passRunning && !map.bossCalled && !hero.isDead, null, picture: false);
         hero.AddItem(Hero.CrazyItem, 1);
         hero.UseItem(Hero.CrazyItem);
-        WaitFor("crazy mode", () => map.crazyMode && Shows(CrazyModeView.ViewName), null);
-        string pad = Layer3 + CrazyModeView.ViewName + "/";
+        // Pictured once she has landed at her first waypoint and the lamp is lit over her.
+        var pad = (CrazyModeMediator)GameFacade.Instance.RetrieveMediator(CrazyModeMediator.NAME)!;
+        WaitFor("crazy mode", () => map.crazyMode && Shows(CrazyModeView.ViewName) && pad.View?._crazyLight is { ActiveSelf: true }, null);
+        string button = Layer3 + CrazyModeView.ViewName + "/" + CrazyModeView.NormalButtonPath;
         for (int i = 0; i <= CrazyTaps.Full && !map.crazyShowTime && map.crazyMode; i++)
-            driver.Tap(pad + CrazyModeView.NormalButtonPath);
+            driver.Tap(button);
         WaitFor("show time", () => map.crazyShowTime, null);
         map.CloseCrazyMode();
         driver.RunUntil(() => !map.passRunning, AppearTimeout, "crazy mode's last floor");
     }
 
-    /// <summary>The settings screen and its rename panel.</summary>
+    /// <summary>The settings screen, reached by the character screen's settings button, and its rename panel; back to the fight.</summary>
     private void Settings()
     {
-        GameFacade.Instance.SendNotification(NotificationConstant.SHOW_SETTING_VIEW);
+        const string Character = Layer3 + PlayerView.ViewName + "/";
+        const string Screen = Layer3 + SettingView.ViewName + "/";
+        driver.Tap(Hud + MainView.BagPath);
+        WaitFor("character screen before the settings", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Character + PlayerView.SettingPath);
         WaitFor("settings", () => Shows(SettingView.ViewName), null);
-        string screen = Layer3 + SettingView.ViewName + "/";
-        driver.Tap(screen + SettingView.ChangeUsernamePath);
-        WaitFor("rename", () => driver.FindAny(screen + SettingView.ChangeNamePath) is { ActiveInHierarchy: true }, null);
-        // The panel's veil, which closes it, lies under its card at the screen's centre.
-        (GameFacade.Instance.RetrieveMediator(SettingMediator.NAME) as SettingMediator)?.CloseChangeName();
-        driver.Tap(screen + SettingView.ClosePath);
+        driver.Tap(Screen + SettingView.ChangeUsernamePath);
+        WaitFor("rename", () => driver.FindAny(Screen + SettingView.ChangeNamePath) is { ActiveInHierarchy: true }, null);
+        TapVeil(Screen + SettingView.ChangeNamePath + "/" + SettingView.BlackPath);
+        driver.Tap(Screen + SettingView.ClosePath);
+        WaitFor("character screen after the settings", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Character + PlayerView.FightPath);
     }
 
     /// <summary>The death panel outside a boss fight, and the revive panel in one, with a revive item held.</summary>
@@ -306,6 +334,17 @@ public sealed class TourGuide
             return;
         driver.Run(Settle);
         Shoot(name);
+    }
+
+    /// <summary>Taps the veil of a rename panel, which closes it; the card covers its middle, so it is tapped near the bottom.</summary>
+    private void TapVeil(string path)
+    {
+        var rect = RectTransformUtility.ScreenRect(driver.FindAny(path)!.RectTransform);
+        var point = new System.Numerics.Vector2(rect.Center.X, rect.Y + rect.Height * 0.05f);
+        driver.Runtime.Input.PointerDown(GameDriver.TapPointer, point);
+        driver.Step();
+        driver.Runtime.Input.PointerUp(GameDriver.TapPointer, point);
+        driver.Step();
     }
 
     private static bool Shows(string view) => UIMgr.getUI(view) is { SceneObject.ActiveInHierarchy: true };
