@@ -115,6 +115,7 @@ public static class Catalogue
         new(MailScreen.Name, "screens/MailScreen.cs", "ui/mailview.ab", MailScreen.Build),
         new(CollectionScreen.Name, "screens/CollectionScreen.cs", "ui/collectionview.ab", CollectionScreen.Build),
         new(RankingScreen.Name, "screens/RankingScreen.cs", "ui/rankingview.ab", RankingScreen.Build),
+        .. DollMachineScreen.Recipes("screens/DollMachineScreen.cs"),
     ];
 
     /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
@@ -143,5 +144,6 @@ public static class Catalogue
         (PetIconAtlas, "sprites/pets", "ui/peticonatlas.ab"),
         (MailSignAtlas, "sprites/mailsign", "ui/mailsignatlas.ab"),
         (RankingScreen.Atlas, "sprites/ranking", "ui/rankingatlas.ab"),
+        (DollMachineScreen.Atlas, "sprites/dolls", "ui/dollcraneatlas.ab"),
     ];
 }

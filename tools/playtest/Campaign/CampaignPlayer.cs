@@ -23,6 +23,9 @@ public sealed class CampaignPlayer
     /// <summary>Taps of one widget in a row, with the screen still waiting, after which it counts as a stall: the screen does not answer.</summary>
     public const int UnansweredTaps = 30;
 
+    /// <summary>What a policy names to let a frame pass while its screen works on its own and no tap is due.</summary>
+    public const string Wait = "";
+
     private readonly GameDriver driver;
     private readonly TextWriter progress;
     private readonly Dictionary<Actor, float> hitPoints = new();
@@ -52,6 +55,7 @@ public sealed class CampaignPlayer
         new RewardPolicy(),
         new RevivePolicy(),
         new BossNoticePolicy(),
+        new DollPolicy(),
         new GearPolicy(),
         new PetPolicy(),
         new MailSignPolicy(),
@@ -117,6 +121,12 @@ public sealed class CampaignPlayer
             if (path == null)
                 continue;
             lastProgress = driver.SimulatedSeconds;
+            if (path == Wait)
+            {
+                lastTap = null;
+                driver.Step();
+                return;
+            }
             sameTaps = path == lastTap ? sameTaps + 1 : 1;
             lastTap = path;
             if (sameTaps > UnansweredTaps)

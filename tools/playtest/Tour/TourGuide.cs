@@ -83,6 +83,7 @@ public sealed class TourGuide
 
         AutoCastPanel();
         CharacterScreens();
+        DollMachine();
         GearScreens();
         PetScreens();
         RebirthConfirmation();
@@ -181,6 +182,38 @@ public sealed class TourGuide
             driver.Step();
         }
         driver.Runtime.Input.PointerUp(GameDriver.TapPointer, to);
+    }
+
+    /// <summary>The doll machine from the character screen: its dolls at rest, the claw on its way down in a play, the paid
+    /// machine; back to the fight by its close button and the fight button.</summary>
+    private void DollMachine()
+    {
+        const string Character = Layer3 + PlayerView.ViewName + "/";
+        const string Machine = Layer3 + DollMachineView.ViewName + "/";
+        driver.Tap(Hud + MainView.BagPath);
+        WaitFor("character screen before the doll machine", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Character + PlayerView.DollPath);
+        WaitFor("doll machine", () => Shows(DollMachineView.ViewName), null, picture: false);
+        driver.Run(3);
+        Shoot("doll machine");
+        var machine = (DollMachineMediator)GameFacade.Instance.RetrieveMediator(DollMachineMediator.NAME)!;
+        driver.Tap(Machine + "freeCatchBtn");
+        driver.Run(1.6);
+        Shoot("doll machine, the claw going down");
+        var reward = new RewardPolicy();
+        driver.RunUntil(() =>
+        {
+            if (reward.Choose() is { } tap)
+                driver.Tap(tap);
+            return !machine.Busy && !Shows(RewardView.ViewName);
+        }, AppearTimeout, "the end of the play");
+        driver.Tap(Machine + "NextButton");
+        driver.Run(3);
+        Shoot("doll machine, paid");
+        driver.Tap(Machine + "LastButton");
+        driver.Tap(Machine + "CloseButton");
+        WaitFor("character screen after the doll machine", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Character + PlayerView.FightPath);
     }
 
     /// <summary>The skill screen, reached from the character screen in the frame, with her first kind's variants open; then

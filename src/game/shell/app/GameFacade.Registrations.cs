@@ -44,7 +44,7 @@ public sealed partial class GameFacade
         ("CollectionMediator", static () => new CollectionMediator()),
         ("SignInMediator", static () => new SignInMediator()),
         ("NewVersionUpdateMediator", static () => new NewVersionUpdateMediator()),
-        ("DollMachineMediator", null),
+        ("DollMachineMediator", static () => new DollMachineMediator()),
         ("UIBackgroundMediator", static () => new UIBackgroundMediator()),
         ("ShareMediator", null),
         ("PublicityMediator", static () => new PublicityMediator()),
