@@ -47,6 +47,8 @@ public static class Catalogue
     public const string StageAtlas = "StageAtlas";
     /// <summary>The gear screens' pictures: type icons, hints, tabs, the worn frame and the roll bars.</summary>
     public const string GearAtlas = "GearAtlas";
+    /// <summary>The achievement medals, one for each chain, and the badges of the HUD's tips board.</summary>
+    public const string AchieveAtlas = "AchieveAtlas";
 
     /// <summary>Models that are not actors: stored as they are, by their own names (actors are in <see cref="ActorCatalogue"/>).</summary>
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
@@ -109,6 +111,7 @@ public static class Catalogue
         new(FrameScreen.Name, "screens/FrameScreen.cs", "ui/uibackground.ab", FrameScreen.Build),
         new(PlayerScreen.Name, "screens/PlayerScreen.cs", "ui/playerview.ab", PlayerScreen.Build),
         new(BuyPopScreen.Name, "screens/BuyPopScreen.cs", "ui/buypopwindwosview.ab", BuyPopScreen.Build),
+        new(FulfillmentScreen.Name, "screens/FulfillmentScreen.cs", "ui/fulfillmentview.ab", FulfillmentScreen.Build),
     ];
 
     /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
@@ -135,5 +138,6 @@ public static class Catalogue
         (GearAtlas, "sprites/gear", "ui/gearatlas.ab"),
         (MenuAtlas, "sprites/menu", "ui/menuatlas.ab"),
         (PetIconAtlas, "sprites/pets", "ui/peticonatlas.ab"),
+        (AchieveAtlas, "sprites/achieve", "ui/achieveatlas.ab"),
     ];
 }
