@@ -24,6 +24,7 @@ public sealed class FulfillmentItem : UIItem
     public const string FulfillmentIcon = "UI_juese_Icon02";
 
     private const string Separator = "/";
+    private const string CellName = "FulfillmentItem_";
 
     [NotStored] public Image? m_Icon;
     [NotStored] public LanguageText? m_Title;
@@ -61,6 +62,8 @@ public sealed class FulfillmentItem : UIItem
             return;
         fulfillmentVo = entry;
         var cfg = entry.cfg;
+        // Each cell is named for its star, so that its widgets have a path of their own.
+        SceneObject.Name = CellName + cfg.AchieveID.ToString(CultureInfo.InvariantCulture);
         if (m_Icon != null)
             m_Icon.Sprite = Stockroom.GetSprite(cfg.AchieveIcon);
         m_Title?.SetLang(cfg.TitleText);
