@@ -186,8 +186,16 @@ public sealed class AchievementsInGameTests : IClassFixture<StockroomBakedTests.
     {
         cfg = new AchieveConfig
         {
-            AchieveID = id, AchieveStar = star, NextStar = next, AchieveType = (uint)counter, AchieveNum = goal, UnlockPara = unlock,
-            TitleText = "Achieve_Kill_Title", DesText = "Achieve_Kill_Desc", AchieveIcon = "Achieve_Kill", AchieveReward = reward,
+            AchieveID = id,
+            AchieveStar = star,
+            NextStar = next,
+            AchieveType = (uint)counter,
+            AchieveNum = goal,
+            UnlockPara = unlock,
+            TitleText = "Achieve_Kill_Title",
+            DesText = "Achieve_Kill_Desc",
+            AchieveIcon = "Achieve_Kill",
+            AchieveReward = reward,
         },
         isOpen = star == 1,
     };
