@@ -19,10 +19,13 @@ public static class FulfillmentScreen
     private const float MedalLeft = 22;
     private const float MedalInset = 12;
     private const float TextLeft = MedalLeft + MedalSide + 26;
-    private static readonly Vector2 TitleSize = new(500, 66);
-    private const float TitleDrop = -22;
-    private static readonly Vector2 DescSize = new(500, 52);
-    private const float DescDrop = -92;
+    // A line of text needs about one and a half times its size in height, or it is cut away.
+    private static readonly Vector2 TitleSize = new(500, 76);
+    private const int TitleTextSize = 48;
+    private const float TitleDrop = -14;
+    private static readonly Vector2 DescSize = new(500, 58);
+    private const int DescTextSize = 34;
+    private const float DescDrop = -88;
     private static readonly Vector2 BarSize = new(500, 62);
     private const float BarLift = 24;
 
@@ -85,11 +88,11 @@ public static class FulfillmentScreen
         frame.RaycastTarget = false;
         ui.Icon(frame.Transform, "Icon", "Achieve_Floor", MedalSide).Fill(MedalInset);
 
-        var title = ui.Label(template.Transform, "Name", "", UiStyle.TitleSize - 8, UiStyle.Ink, outline: false)
+        var title = ui.Label(template.Transform, "Name", "", TitleTextSize, UiStyle.Ink, outline: false)
             .At(Anchor.TopLeft, new Vector2(TextLeft, TitleDrop), TitleSize);
         title.Alignment = TextAnchor.MiddleLeft;
         title.SceneObject.AddComponent<LanguageText>();
-        var desc = ui.Label(template.Transform, "Desc", "", UiStyle.SmallestText + 4, DescInk, outline: false)
+        var desc = ui.Label(template.Transform, "Desc", "", DescTextSize, DescInk, outline: false)
             .At(Anchor.TopLeft, new Vector2(TextLeft, DescDrop), DescSize);
         desc.Alignment = TextAnchor.MiddleLeft;
         desc.SceneObject.AddComponent<LanguageText>();

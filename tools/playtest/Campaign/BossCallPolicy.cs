@@ -9,7 +9,8 @@ public sealed class BossCallPolicy : IScreenPolicy
 
     public string? Choose()
     {
-        if (HudStageLinks.State() is not { Callable: true })
+        // A reward over the HUD covers the button.
+        if (HudStageLinks.State() is not { Callable: true } || Widgets.Showing<RewardView>(RewardView.ViewName) != null)
             return null;
         return Widgets.PathOf(Widgets.Showing<MainView>(MainView.ViewName)?.callBossBtn);
     }

@@ -127,8 +127,13 @@ public sealed class AchievementsInGameTests : IClassFixture<StockroomBakedTests.
         var kill = Cells(view).Single(c => c.fulfillmentVo!.cfg.AchieveID == FirstKillStar);
         Assert.True(Shown(kill.m_FinishObj));
         Assert.False(Shown(kill.m_RewardObj));
-        Assert.Equal("怪物猎人", kill.m_Title!.SceneObject.GetComponent<Text>()!.Value);
-        Assert.Equal("累计击败20只怪物", kill.m_Desc!.SceneObject.GetComponent<Text>()!.Value);
+        // Each text is set and fits its label: a line too tall for its box is not drawn at all.
+        foreach (var (label, expected) in new[] { (kill.m_Title!, "怪物猎人"), (kill.m_Desc!, "累计击败20只怪物") })
+        {
+            var text = label.SceneObject.GetComponent<Text>()!;
+            Assert.Equal(expected, text.Value);
+            Assert.Single(text.Lines);
+        }
         steps.Add("shown ready");
 
         var probe = new Probe();
