@@ -9,8 +9,7 @@ public sealed class BossCallPolicy : IScreenPolicy
 
     public string? Choose()
     {
-        // A reward over the HUD covers the button.
-        if (HudStageLinks.State() is not { Callable: true } || Widgets.Showing<RewardView>(RewardView.ViewName) != null)
+        if (HudStageLinks.State() is not { Callable: true } || Widgets.RewardOverHud())
             return null;
         return Widgets.PathOf(Widgets.Showing<MainView>(MainView.ViewName)?.callBossBtn);
     }
