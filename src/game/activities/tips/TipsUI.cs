@@ -91,8 +91,11 @@ public sealed partial class TipsUI : Component
         EventManager.Remove(Events.UPGRADE_TIPS, OnDataChanged);
     }
 
-    /// <summary>Shows the board exactly when the hero level is at least "MessageUnlock".</summary>
-    public void Gate() => tipsObj?.SetActive(HeroLevel >= UnlockLevel);
+    /// <summary>Shows the board exactly when the hero level is at least "MessageUnlock"; without a heroine it stays hidden.</summary>
+    public void Gate() => tipsObj?.SetActive(Hero.ins != null && HeroLevel >= UnlockLevel);
+
+    // Until the heroine is in the world there is nothing for the board to tell.
+    private static bool Idle => Hero.ins == null || Global.PlayerVO?.hero == null;
 
     /// <summary>The hero level from which the board shows.</summary>
     public static uint UnlockLevel => uint.Parse(ParameterConfig.Get(UnlockKey).value, CultureInfo.InvariantCulture);
@@ -102,6 +105,8 @@ public sealed partial class TipsUI : Component
     public void OnDataChanged()
     {
         Gate();
+        if (Idle)
+            return;
         var record = Global.PlayerVO;
         if (record.rebornStatus)
         {
@@ -116,6 +121,8 @@ public sealed partial class TipsUI : Component
     /// <summary>Counts the achievements ready to claim; any lights the badge, with the count.</summary>
     public void AchievesData()
     {
+        if (Idle)
+            return;
         int count = 0;
         uint level = HeroLevel;
         foreach (var entry in Global.HeroVO.achieves)
@@ -139,6 +146,8 @@ public sealed partial class TipsUI : Component
     public void OnLayerChanged()
     {
         Gate();
+        if (Idle)
+            return;
         var list = Global.PlayerVO.rankList;
         uint level = MapLevel;
         for (int i = 0; i < list.Count; i++)
@@ -165,6 +174,8 @@ public sealed partial class TipsUI : Component
     /// <summary>Shows the hero levels gained since the last presentation, and marks the skills unlocked on the way as new.</summary>
     public void OnExpChange()
     {
+        if (Idle)
+            return;
         int gained = LevelsGained;
         ExpNumObj?.SetActive(gained > 1);
         if (ExpTxt != null)
@@ -179,6 +190,8 @@ public sealed partial class TipsUI : Component
     /// skills are marked as seen instead.</summary>
     public void SkillRedState()
     {
+        if (Idle)
+            return;
         uint level = HeroLevel;
         foreach (var skill in Global.HeroVO.skills)
         {
