@@ -47,6 +47,8 @@ public static class Catalogue
     public const string StageAtlas = "StageAtlas";
     /// <summary>The gear screens' pictures: type icons, hints, tabs, the worn frame and the roll bars.</summary>
     public const string GearAtlas = "GearAtlas";
+    /// <summary>The sign-in's and the mailbox's own pictures.</summary>
+    public const string MailSignAtlas = "MailSignAtlas";
     /// <summary>The achievement medals, one for each chain, and the badges of the HUD's tips board.</summary>
     public const string AchieveAtlas = "AchieveAtlas";
 
@@ -111,6 +113,10 @@ public static class Catalogue
         new(FrameScreen.Name, "screens/FrameScreen.cs", "ui/uibackground.ab", FrameScreen.Build),
         new(PlayerScreen.Name, "screens/PlayerScreen.cs", "ui/playerview.ab", PlayerScreen.Build),
         new(BuyPopScreen.Name, "screens/BuyPopScreen.cs", "ui/buypopwindwosview.ab", BuyPopScreen.Build),
+        new(SignInScreen.Name, "screens/SignInScreen.cs", "ui/signinview.ab", SignInScreen.Build),
+        new(MailScreen.Name, "screens/MailScreen.cs", "ui/mailview.ab", MailScreen.Build),
+        new(CollectionScreen.Name, "screens/CollectionScreen.cs", "ui/collectionview.ab", CollectionScreen.Build),
+        new(RankingScreen.Name, "screens/RankingScreen.cs", "ui/rankingview.ab", RankingScreen.Build),
         new(FulfillmentScreen.Name, "screens/FulfillmentScreen.cs", "ui/fulfillmentview.ab", FulfillmentScreen.Build),
     ];
 
@@ -138,6 +144,8 @@ public static class Catalogue
         (GearAtlas, "sprites/gear", "ui/gearatlas.ab"),
         (MenuAtlas, "sprites/menu", "ui/menuatlas.ab"),
         (PetIconAtlas, "sprites/pets", "ui/peticonatlas.ab"),
+        (MailSignAtlas, "sprites/mailsign", "ui/mailsignatlas.ab"),
+        (RankingScreen.Atlas, "sprites/ranking", "ui/rankingatlas.ab"),
         (AchieveAtlas, "sprites/achieve", "ui/achieveatlas.ab"),
     ];
 }

@@ -18,10 +18,10 @@ public static class CrazyDancer
         var heroine = Heroine.Body();
         var m = new ToyModel(Name, ModelRole.Dancer);
         m.Skeleton.Bones.AddRange(heroine.Skeleton.Bones);
-        var body = new MeshBuilder().Append(heroine.Parts.Single(p => p.Name == "body").Mesh);
+        var body = new MeshBuilder().Append(heroine.Parts.Single(p => p.Name == "body").Mesh).Append(Heroine.SwayingTails(m.Skeleton));
         Recolour(body, new() { [DressBlue] = StagePink, [DressBlueDark] = StagePinkDark, [HairPink] = HairLilac, [HairPinkLight] = HairLilacLight });
-        // Her hair rides on the head bone, where the game would hang it on the heroine.
-        var hair = new MeshBuilder().Append(Heroine.Hair().Parts.Single().Mesh, Place.At(m.Skeleton.BindPosition(m.Skeleton.IndexOf(Heroine.HeadBone))));
+        // Her hair rides on the head bone, where the game would hang it on the heroine; her tails sway on their own bones.
+        var hair = new MeshBuilder().Append(Heroine.HairPiece(withTails: false), Place.At(m.Skeleton.BindPosition(m.Skeleton.IndexOf(Heroine.HeadBone))));
         Recolour(hair, new() { [HairPink] = HairLilac, [HairPinkLight] = HairLilacLight });
         body.Append(hair.Bind(m.Skeleton.IndexOf(Heroine.HeadBone)));
         m.Parts.Add(new ToyPart("body", body, Skinned: true));

@@ -30,9 +30,18 @@ public static class Heroine
         {
             mesh.Append(Leg(s, sx, Skin, ShoeBrown));
             mesh.Append(Arm(s, sx, p => p.Y < -0.04f ? White : DressBlue, Skin));
-            mesh.Append(Tail(s, sx));
         }
         return Finish(m, mesh);
+    }
+
+    /// <summary>Her twin tails bound down the trailing bone chains, so that they sway: for a figure whose hair is part of its body.</summary>
+    /// <remarks>The body she fights in leaves them to her hair piece, so that another set's hair never shows them.</remarks>
+    public static MeshBuilder SwayingTails(Skeleton s)
+    {
+        var mesh = new MeshBuilder();
+        foreach (float sx in new[] { -1f, 1f })
+            mesh.Append(Trail(s, sx, TailStart(sx), TailBend(sx), TailEnd(sx), TailRadius, TailColour(0)));
+        return mesh;
     }
 
     /// <summary>A body model with the heroine's skeleton: every hang point the game reads, the limbs and the two trailing bone chains.</summary>
@@ -105,6 +114,14 @@ public static class Heroine
     public static ToyModel Hair()
     {
         var m = new ToyModel(HairName, ModelRole.HeroHair);
+        m.Parts.Add(new ToyPart("hair", HairPiece(withTails: true), Skinned: false));
+        return m;
+    }
+
+    /// <summary>The set's hair in the head bone's space: the cap with its cat ears, gold beads and side locks, and the twin tails
+    /// unless the wearer's body carries them swaying.</summary>
+    public static MeshBuilder HairPiece(bool withTails)
+    {
         var centre = HairCentre;
         var hair = HairCap(HairPink, HairPinkLight);
         foreach (float sx in new[] { -1f, 1f })
@@ -118,9 +135,13 @@ public static class Heroine
             // Side locks frame the face.
             var lockCurve = new[] { new Vector3(0.33f * sx, centre.Y + 0.1f, 0.16f), new Vector3(0.38f * sx, centre.Y - 0.12f, 0.18f), new Vector3(0.33f * sx, centre.Y - 0.32f, 0.15f) };
             hair.Append(Shapes.Tube(lockCurve, t => 0.07f * (1 - 0.7f * t), HairPink, 8));
+            if (withTails)
+            {
+                var tail = TrailCurve(TailStart(sx) - HeadBonePosition, TailBend(sx) - HeadBonePosition, TailEnd(sx) - HeadBonePosition);
+                hair.Append(Shapes.Tube(tail, TailRadius, White, TailSides).Paint(TailColour(HeadBonePosition.Y)));
+            }
         }
-        m.Parts.Add(new ToyPart("hair", hair, Skinned: false));
-        return m;
+        return hair;
     }
 
     public static ToyModel Weapon()
@@ -209,22 +230,39 @@ public static class Heroine
         return mesh;
     }
 
-    private static MeshBuilder Tail(Skeleton s, float sx) =>
-        Trail(s, sx, new Vector3(0.36f * sx, 1.44f, -0.12f), new Vector3(0.85f * sx, 1.35f, -0.22f), new Vector3(0.58f * sx, 0.62f, -0.2f),
-            t => 0.05f + 0.14f * MathF.Sin(MathF.PI * MathF.Min(t * 1.2f, 1)) + 0.02f * (1 - t), p => p.Y > 1.2f ? HairPinkLight : HairPink);
+    // The twin tails in the model's space: from above the ears out and down to her shoulders, the upper part lit.
+    private const int TailSides = 12;
+    private const float TailLitAbove = 1.2f;
 
-    /// <summary>A tube on side <paramref name="sx"/> along the curve from <paramref name="a"/> towards <paramref name="b"/> to <paramref name="c"/>,
-    /// bound down the trailing bone chain so that it sways and lags as she moves.</summary>
-    public static MeshBuilder Trail(Skeleton s, float sx, Vector3 a, Vector3 b, Vector3 c, Func<float, float> radius, Func<Vector3, Vector4> colour, int sides = 12)
+    private static Vector3 TailStart(float sx) => new(0.36f * sx, 1.44f, -0.12f);
+
+    private static Vector3 TailBend(float sx) => new(0.85f * sx, 1.35f, -0.22f);
+
+    private static Vector3 TailEnd(float sx) => new(0.58f * sx, 0.62f, -0.2f);
+
+    private static float TailRadius(float t) => 0.05f + 0.14f * MathF.Sin(MathF.PI * MathF.Min(t * 1.2f, 1)) + 0.02f * (1 - t);
+
+    /// <summary>The tails' colours for a mesh whose origin lies <paramref name="originHeight"/> above the model's.</summary>
+    private static Func<Vector3, Vector4> TailColour(float originHeight) => p => p.Y + originHeight > TailLitAbove ? HairPinkLight : HairPink;
+
+    /// <summary>The bent curve from <paramref name="a"/> towards <paramref name="b"/> to <paramref name="c"/>.</summary>
+    private static List<Vector3> TrailCurve(Vector3 a, Vector3 b, Vector3 c)
     {
-        string side = sx < 0 ? "L" : "R";
         var curve = new List<Vector3>();
         for (int i = 0; i <= 12; i++)
         {
             float t = i / 12f;
             curve.Add((1 - t) * (1 - t) * a + 2 * (1 - t) * t * b + t * t * c);
         }
-        var tube = Shapes.Tube(curve, radius, White, sides);
+        return curve;
+    }
+
+    /// <summary>A tube on side <paramref name="sx"/> along the curve from <paramref name="a"/> towards <paramref name="b"/> to <paramref name="c"/>,
+    /// bound down the trailing bone chain so that it sways and lags as she moves.</summary>
+    public static MeshBuilder Trail(Skeleton s, float sx, Vector3 a, Vector3 b, Vector3 c, Func<float, float> radius, Func<Vector3, Vector4> colour, int sides = 12)
+    {
+        string side = sx < 0 ? "L" : "R";
+        var tube = Shapes.Tube(TrailCurve(a, b, c), radius, White, sides);
         tube.Paint(colour);
         int t1 = s.IndexOf($"tail_{side}1"), t2 = s.IndexOf($"tail_{side}2"), t3 = s.IndexOf($"tail_{side}3");
         tube.Bind(t1,

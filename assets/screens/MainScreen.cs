@@ -81,7 +81,7 @@ public static class MainScreen
         TipsBoard.Build(ui, right.Transform);
 
         var bottom = ui.Node(root.Transform, "Bottom");
-        ui.HudButton(bottom.Transform, "BagBtn", UiStyle.ButtonSprite(ButtonColour.Green), "Icon_Bag", "角色",
+        ui.HudButton(bottom.Transform, "BagBtn", UiStyle.ButtonSprite(ButtonColour.Green), "Head_Heroine", "角色",
             Anchor.BottomLeft, new Vector2(BagLeft, BottomLift), BagSize, sliced: true);
         MenuButton(ui, bottom.Transform, "ShareBtn", ButtonColour.Orange, "Icon_Share", "分享", 3);
 

@@ -42,6 +42,12 @@ public static class PackScreen
     private const float CellIconSide = 150;
     private const float CellStarSize = 34;
     private static readonly Vector2 CellButtonSize = new(260, 112);
+
+    /// <summary>An item's use button is narrower, so that a description of fifteen signs fits in its one line.</summary>
+    private static readonly Vector2 UseButtonSize = new(220, 112);
+    private const float TextLeft = 190;
+    private const float ButtonInset = 24;
+    private const float TextToButtonGap = 16;
     private const float InfoSide = 96;
     private const float ListGap = 16;
     private const float WornDrop = -70;
@@ -53,6 +59,9 @@ public static class PackScreen
     private static readonly Vector2 SubRowSize = new(880, 100);
     private const float SubRowsDrop = -420;
     private const float SubRowStep = 112;
+
+    /// <summary>High enough for a passive's text in two lines.</summary>
+    private const float SpecialRowHeight = 160;
     private static readonly Vector2 InfoButtonSize = new(420, 124);
 
     public static SceneObject Build(UiKit ui)
@@ -216,10 +225,11 @@ public static class PackScreen
         frame.RaycastTarget = false;
         cell.icon = ui.Icon(frame.Transform, "Icon", UiStyle.StarOn, CellIconSide).Fill(18);
         cell.nameText = Left(ui, obj.Transform, "Name", UiStyle.LabelSize + 4, Ink, 190, -20, 420).SceneObject.AddComponent<LanguageText>();
-        cell.desText = Left(ui, obj.Transform, "Desc", UiStyle.SmallestText, SoftInk, 190, -80, 470).SceneObject.AddComponent<LanguageText>();
+        float descWidth = CellSize.X - TextLeft - ButtonInset - UseButtonSize.X - TextToButtonGap;
+        cell.desText = Left(ui, obj.Transform, "Desc", UiStyle.SmallestText, SoftInk, TextLeft, -80, descWidth).SceneObject.AddComponent<LanguageText>();
         cell.numText = Left(ui, obj.Transform, "Count", UiStyle.LabelSize, Gain, 190, -126, 200);
         cell.useBtn = ui.Button(obj.Transform, "UseBtn", "使用", cell, nameof(PackItemCell.OnClickUse), ButtonColour.Green);
-        Right(cell.useBtn, -24, CellButtonSize);
+        Right(cell.useBtn, -ButtonInset, UseButtonSize);
         obj.SetActive(false);
         return obj;
     }
@@ -254,7 +264,7 @@ public static class PackScreen
             info.m_SubPropItems.Add(SubRow(ui, card.Transform, i));
 
         var special = ui.Panel(card.Transform, "Special", HudWidgets.CreamPill)
-            .At(Anchor.Top, new Vector2(0, SubRowsDrop - SubStatRows * SubRowStep - 20), new Vector2(SubRowSize.X, 110));
+            .At(Anchor.Top, new Vector2(0, SubRowsDrop - SubStatRows * SubRowStep - 20), new Vector2(SubRowSize.X, SpecialRowHeight));
         special.RaycastTarget = false;
         info.m_SpecialItem = special.SceneObject.AddComponent<PackEqSpecialItem>();
         var tips = ui.Label(special.Transform, "tips", "", UiStyle.SmallestText + 2, Colour.Hex("#8A4FE0"), outline: false).Fill(30, 6, 30, 6);

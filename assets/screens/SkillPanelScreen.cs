@@ -23,13 +23,14 @@ public static class SkillPanelScreen
     private static readonly Vector2 WindowButtonSize = new(400, 120);
     private const float RowSpacing = 12;
 
-    private const float GroupHeight = 220;
-    private static readonly Vector2 GroupNameSize = new(180, 64);
-    private const float GroupNameDrop = 8;
+    private const float GroupHeight = 224;
+    private static readonly Vector2 GroupNameSize = new(170, 52);
+    private const float GroupNameDrop = 6;
+    private const float GroupNameTextHeight = 64;
     private static readonly Vector2 KindSize = new(430, 160);
-    private const float KindButtonSize = 146;
+    private const float KindButtonSize = 140;
     private const float KindSpacing = 40;
-    private const float GridDrop = 52;
+    private const float GridDrop = 60;
 
     private const float DescHeight = 400;
     private static readonly Vector2 DescTextSize = new(840, 100);
@@ -96,13 +97,17 @@ public static class SkillPanelScreen
         row.RaycastTarget = false;
         row.SceneObject.RectTransform.SizeDelta = new Vector2(0, GroupHeight);
         row.SceneObject.AddComponent<LayoutElement>().PreferredHeight = GroupHeight;
-        var pill = ui.Panel(row.Transform, "NameBg", HudWidgets.PurplePill).At(Anchor.TopLeft, new Vector2(Inset, -GroupNameDrop), GroupNameSize);
-        pill.RaycastTarget = false;
-        var name = ui.Label(row.Transform, "Name", "1技能", UiStyle.LabelSize).At(Anchor.TopLeft, new Vector2(Inset, -GroupNameDrop), GroupNameSize);
-        name.Alignment = TextAnchor.MiddleCenter;
+        // The kinds sit below the name's pill, so that a kind's selection ring stays clear of it; the pill is drawn last.
         var grid = ui.Row(row.Transform, "Grid", KindSpacing).Fill(0, 0, 0, GridDrop);
         for (int i = 0; i < 2; i++)
             KindCell(ui, grid.Transform, i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var pill = ui.Panel(row.Transform, "NameBg", HudWidgets.PurplePill).At(Anchor.TopLeft, new Vector2(Inset, -GroupNameDrop), GroupNameSize);
+        pill.RaycastTarget = false;
+        // The label's line is taller than the pill; it is centred on it.
+        float textDrop = GroupNameDrop - (GroupNameTextHeight - GroupNameSize.Y) / 2;
+        var name = ui.Label(row.Transform, "Name", "1技能", UiStyle.LabelSize)
+            .At(Anchor.TopLeft, new Vector2(Inset, -textDrop), new Vector2(GroupNameSize.X, GroupNameTextHeight));
+        name.Alignment = TextAnchor.MiddleCenter;
         return row.SceneObject;
     }
 

@@ -162,7 +162,7 @@ public static class SkillWindowScreen
         rune.buffItem = buff.AddComponent<SkillRuneBuff>();
         rune.buffItem.s_icon = ui.Picture(buff.Transform, "icon", "SkillRune" + (place + 1).ToString(CultureInfo.InvariantCulture)).Fill();
         rune.redObj = Dot(ui, face.Transform);
-        var level = ui.Label(node.Transform, "runeLevel", "", SmallText).At(Anchor.Bottom, new Vector2(0, 18), new Vector2(RuneSize.X, 56));
+        var level = ui.Label(node.Transform, "runeLevel", "", SmallText, UiStyle.Ink, outline: false).At(Anchor.Bottom, new Vector2(0, 18), new Vector2(RuneSize.X, 56));
         rune.runeLevel = level.SceneObject.AddComponent<LanguageText>();
         return rune;
     }

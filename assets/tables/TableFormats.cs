@@ -14,6 +14,13 @@ public static class TableFormats
         (typeof(PetConfig), nameof(PetConfig.property), 2),
     ];
 
+    /// <summary>Text cells that hold a whole number: a robot's map level and hero level.</summary>
+    private static readonly (Type Table, string Column)[] WholeNumbers =
+    [
+        (typeof(RankConfig), nameof(RankConfig.RobotLevel)),
+        (typeof(RankConfig), nameof(RankConfig.RobotPet)),
+    ];
+
     /// <summary>The form of each tuning value that the game reads, by key; keys not listed are not checked.</summary>
     private static readonly Dictionary<string, Action<string>> Parameters = Forms(
         (v => ConfigItems.ParseUInt(v), ["goldRatio", "recastCost"]),
@@ -51,6 +58,16 @@ public static class TableFormats
                             throw new FormatException($"StatusConfig has no id {stat}");
                     }
                 });
+            }
+        }
+        foreach (var (table, column) in WholeNumbers)
+        {
+            var rows = tables[table];
+            var field = table.GetField(column)!;
+            for (int r = 0; r < rows.Rows.Count; r++)
+            {
+                var text = (string)field.GetValue(rows.Rows[r])!;
+                At(rows, r, column, () => Int(text));
             }
         }
         var parameters = tables[typeof(ParameterConfig)];

@@ -81,7 +81,7 @@ internal static unsafe partial class DesktopGame
     /// <summary>Starts the game's start-up against this run's servers: badge, content check, login; the login's tap starts the world.</summary>
     private static void Boot(Runtime runtime, LocalServers servers, DesktopSettings settings)
     {
-        TimeLimited.webUrl = servers.TimeUrl;
+        new GameSettings { TimeUrl = servers.TimeUrl, CipherKey = settings.CipherKey }.Apply();
         SettingMediator.TermsUrl = settings.TermsUrl ?? "";
         Init.Boot(runtime, servers.ResourceUrl, settings.TestLogin, settings.ForVerify);
     }

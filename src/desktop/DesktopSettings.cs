@@ -25,6 +25,9 @@ internal sealed record DesktopSettings
     /// <summary>The web time service; unset: the embedded one.</summary>
     public string? TimeUrl { get; init; }
 
+    /// <summary>The string cipher's key (24 ASCII characters); unset: the built-in one.</summary>
+    public string? CipherKey { get; init; }
+
     /// <summary>The terms-of-service page the settings screen opens; unset: "/service.html" on the resource server's host.</summary>
     public string? TermsUrl { get; init; }
 

@@ -62,6 +62,22 @@ public sealed class FashionAssetTests
     }
 
     [Fact]
+    public void HerFirstSetsTwinTailsHangOnItsHairSoThatAnotherSetsHairOnItsBodyShowsNone()
+    {
+        // Hair-coloured vertices below this height, in the model's space, are the tails; her shoulders are above it.
+        const float BelowShoulders = 0.8f;
+        var pink = new[] { Palette.HairPink, Palette.HairPinkLight };
+        var body = Heroine.Body().Parts.Single(p => p.Name == "body").Mesh;
+        Assert.DoesNotContain(body.Vertices, v => pink.Contains(v.Colour));
+        var hair = Heroine.Hair().Parts.Single().Mesh;
+        Assert.Contains(hair.Vertices, v => pink.Contains(v.Colour) && v.Position.Y + Heroine.HeadBonePosition.Y < BelowShoulders);
+        // The crazy-mode figure, whose hair is part of its body, keeps them, once.
+        var dancer = CrazyDancer.Build().Parts.Single().Mesh;
+        int tails = dancer.Vertices.Count(v => v.Position.Y < BelowShoulders && v.Position.Y > 0.5f && MathF.Abs(v.Position.X) > 0.45f);
+        Assert.Equal(hair.Vertices.Count(v => v.Position.Y + Heroine.HeadBonePosition.Y < BelowShoulders && MathF.Abs(v.Position.X) > 0.45f), tails);
+    }
+
+    [Fact]
     public void AMissingModelOrEffectIsNamedByRowAndColumn()
     {
         using var folder = new TempFolder();

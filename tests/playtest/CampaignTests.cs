@@ -107,6 +107,8 @@ public sealed class CampaignTests
         var player = new CampaignPlayer(driver, progress);
         var fate = new KillsInTheBossFight(2);
         player.Policies.Insert(0, fate);
+        // The first mails stock revive items too: this run holds only the one it is given.
+        player.Policies.RemoveAll(p => p is MailSignPolicy);
         var result = player.Play(4);
         return (result.Deaths, result.Errors, result.Stalls, result.Reached, fate.ItemsLeft, progress.ToString());
     }

@@ -14,9 +14,11 @@ public sealed partial class GameDriver
     /// The tap goes through the engine's own hit test first: it fails, saying why, when the widget is missing, hidden,
     /// off screen, covered by another widget or takes no hits. Then it presses in one frame and lifts in the next.
     /// </remarks>
-    public void Tap(string path)
+    public void Tap(string path) => TapAt(TapPoint(path));
+
+    /// <summary>Presses at the screen point <paramref name="point"/> in one frame and lifts in the next, whatever is there.</summary>
+    public void TapAt(Vector2 point)
     {
-        var point = TapPoint(path);
         Runtime.Input.PointerDown(TapPointer, point);
         Step();
         Runtime.Input.PointerUp(TapPointer, point);

@@ -71,7 +71,10 @@ public sealed class Texture : Asset
     /// <summary>Decodes a PNG.</summary>
     public static Texture FromPng(byte[] png, string name = "")
     {
-        using var bitmap = SKBitmap.Decode(png) ?? throw new InvalidDataException($"not an image: {name}");
+        // Bytes that no codec reads give no codec; the decoder would throw on that rather than answer null.
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"not an image: {name}");
+        using var bitmap = SKBitmap.Decode(codec) ?? throw new InvalidDataException($"not an image: {name}");
         using var rgba = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         bitmap.CopyTo(rgba, SKColorType.Rgba8888);
         if (!bitmap.ScalePixels(rgba, new SKSamplingOptions(SKFilterMode.Nearest)))

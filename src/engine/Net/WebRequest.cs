@@ -53,6 +53,10 @@ public sealed class WebRequest : IWait
     public static WebRequest Post(string url, byte[] body, string contentType) =>
         new(HttpMethod.Post, url) { body = body, contentType = contentType };
 
+    /// <summary>Uploads <paramref name="body"/> to <paramref name="url"/>; an empty content type sends no Content-Type header.</summary>
+    public static WebRequest Put(string url, byte[] body, string contentType = "") =>
+        new(HttpMethod.Put, url) { body = body, contentType = contentType };
+
     /// <summary>Downloads into <paramref name="path"/>: written aside, then moved over it once complete.</summary>
     public static WebRequest Download(string url, string path) => new(HttpMethod.Get, url) { downloadPath = path, Timeout = DefaultDownloadTimeout };
 
@@ -164,7 +168,8 @@ public sealed class WebRequest : IWait
             if (body != null)
             {
                 request.Content = new ByteArrayContent(body);
-                request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
+                if (contentType.Length > 0)
+                    request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
             }
             foreach (var (name, value) in headers)
             {

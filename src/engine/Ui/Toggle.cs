@@ -70,8 +70,9 @@ public class Toggle : Selectable, IPointerClickHandler
     {
         if (isOn == value)
             return;
-        // In a group that must keep one on, the toggle that is on cannot be switched off by itself.
-        if (!value && group != null && IsActiveAndEnabled && !group.AllowSwitchOff && !group.AnyOtherOn(this))
+        // In a group that must keep one on, the toggle that is on cannot be switched off by itself. One the group does not hold
+        // yet (its object is coming back on, and a parent sets the toggles before they register) is free to go off.
+        if (!value && group != null && IsActiveAndEnabled && group.Holds(this) && !group.AllowSwitchOff && !group.AnyOtherOn(this))
             return;
         isOn = value;
         if (isOn && group != null && IsActiveAndEnabled)

@@ -36,6 +36,8 @@ public sealed class ToggleGroup : Component
 
     internal void Unregister(Toggle toggle) => toggles.Remove(toggle);
 
+    internal bool Holds(Toggle toggle) => toggles.Contains(toggle);
+
     internal bool AnyOtherOn(Toggle toggle) => toggles.Any(t => t != toggle && t.IsOn);
 
     internal void NotifyToggleOn(Toggle toggle, bool notify = true)

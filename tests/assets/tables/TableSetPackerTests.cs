@@ -97,6 +97,7 @@ public sealed class TableSetPackerTests : IDisposable
     [InlineData(typeof(ParameterConfig), "AutoCasting", "value", "\"30,10;60,20\"", true)]
     [InlineData(typeof(ParameterConfig), "AutoCasting", "value", "30,10;60,2.5", false)]
     [InlineData(typeof(ParameterConfig), "somethingElse", "value", "anything", true)]
+    [InlineData(typeof(RankConfig), "1", "RobotLevel", "12.5", false)]
     public void TextsThatTheGameParsesAreCheckedAsItWillParseThem(Type table, string key, string column, string cell, bool accepted)
     {
         CopyTables();

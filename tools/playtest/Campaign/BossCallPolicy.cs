@@ -9,7 +9,7 @@ public sealed class BossCallPolicy : IScreenPolicy
 
     public string? Choose()
     {
-        if (HudStageLinks.State() is not { Callable: true } || Widgets.RewardOverHud())
+        if (Widgets.HudCovered() || HudStageLinks.State() is not { Callable: true })
             return null;
         return Widgets.PathOf(Widgets.Showing<MainView>(MainView.ViewName)?.callBossBtn);
     }

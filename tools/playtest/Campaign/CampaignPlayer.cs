@@ -54,6 +54,7 @@ public sealed class CampaignPlayer
         new BossNoticePolicy(),
         new GearPolicy(),
         new PetPolicy(),
+        new MailSignPolicy(),
         new TipsPolicy(),
         new BossCallPolicy(),
         new SkillPolicy(),

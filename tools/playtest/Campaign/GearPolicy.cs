@@ -41,7 +41,8 @@ public sealed class GearPolicy : IScreenPolicy
         }
         for (int type = 1; type <= PackUI.EquipmentTypes; type++)
         {
-            var cells = Cells(pack, type);
+            // Cells share one name, and a path reaches only the first of them: the others wait until it is done.
+            var cells = Cells(pack, type).Where(Reachable).ToList();
             var tap = cells.Select(c => c.vo is { IsIdentify: false } ? Widgets.PathOf(c.m_IdentifyBtn) : null)
                 .Concat(cells.Select(c => c.vo is { IsIdentify: true, IsOn: false } piece && Stronger(piece) ? Widgets.PathOf(c.m_EquipBtn) : null))
                 .Concat([pack._currentEquips[type - 1] is { vo: { IsOn: true } worn } cell && Global.PlayerVO.Coin >= worn.UpgradeCoin
@@ -64,10 +65,10 @@ public sealed class GearPolicy : IScreenPolicy
     private static string? OpenButton()
     {
         var map = Map.ins;
-        if (map == null || map.passRunning || map.bossCalled || map.crazyMode || Hero.ins is not { isDead: false })
+        if (map == null || map.passRunning || map.bossCalled || map.crazyMode || Hero.ins is not { isDead: false } || Widgets.HudCovered())
             return null;
         if (Widgets.Showing<MainView>(MainView.ViewName) is not { } hud || UIMgr.getUI(PackUI.ViewName) is { SceneObject.ActiveInHierarchy: true }
-            || Widgets.RewardOverHud())
+            || Widgets.HudCovered())
             return null;
         var pieces = Global.HeroVO.packEquips;
         bool worth = pieces.Any(p => !p.IsIdentify || (!p.IsOn && Stronger(p)))
@@ -81,6 +82,8 @@ public sealed class GearPolicy : IScreenPolicy
         var worn = Global.HeroVO.packEquips.FirstOrDefault(p => p.IsOn && p.Type == piece.Type);
         return piece.IsIdentify && (worn == null || piece.mainProperty.value > worn.mainProperty.value);
     }
+
+    private static bool Reachable(PackEqItem cell) => cell.Transform.Parent?.Find(cell.SceneObject.Name) == cell.Transform;
 
     private static List<PackEqItem> Cells(PackUI pack, int type) => type switch
     {

@@ -26,7 +26,7 @@ public sealed class PetPolicy : IScreenPolicy
         bool character = Widgets.Showing<PlayerView>(PlayerView.ViewName) != null;
         if (!fielding)
         {
-            if (waiting == null || frame || character || !Quiet() || Widgets.RewardOverHud())
+            if (waiting == null || frame || character || !Quiet() || Widgets.HudCovered())
                 return null;
             fielding = true;
             return Widgets.PathOf(Widgets.Showing<MainView>(MainView.ViewName)?.bagBtn);

@@ -12,7 +12,7 @@ public sealed class SkillPolicy : IScreenPolicy
     {
         if (Hero.ins is not { status: ActorStatus.Attack, canReleaseSkill: true } || Actor.stage is not { monsters.Count: > 0 })
             return null;
-        if (Widgets.Showing<MainView>(MainView.ViewName) is not { } hud || Widgets.RewardOverHud())
+        if (Widgets.HudCovered() || Widgets.Showing<MainView>(MainView.ViewName) is not { } hud)
             return null;
         foreach (var use in hud.skillUse)
         {

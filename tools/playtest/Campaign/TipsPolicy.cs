@@ -38,6 +38,6 @@ public sealed class TipsPolicy : IScreenPolicy
 
     // Any screen over the HUD takes its taps.
     private static bool Covered() =>
-        Widgets.RewardOverHud() || Widgets.Showing<PlayerView>(PlayerView.ViewName) != null
+        Widgets.HudCovered() || Widgets.Showing<PlayerView>(PlayerView.ViewName) != null
         || Widgets.Showing<UIBackground>(UIBackground.ViewName) != null;
 }

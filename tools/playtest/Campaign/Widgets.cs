@@ -10,8 +10,9 @@ internal static class Widgets
     public static T? Showing<T>(string name)
         where T : BaseUIView => UIMgr.getUI(name) is T { SceneObject.ActiveInHierarchy: true } view ? view : null;
 
-    /// <summary>Whether the reward screen shows over the HUD and takes the taps meant for its buttons.</summary>
-    public static bool RewardOverHud() => Showing<RewardView>(RewardView.ViewName) != null;
+    /// <summary>Whether a screen lies over the HUD, so that its buttons cannot be reached: the reward screen or the frame.</summary>
+    public static bool HudCovered() =>
+        Showing<RewardView>(RewardView.ViewName) != null || Showing<UIBackground>(UIBackground.ViewName) != null;
 
     /// <summary>The path the driver taps <paramref name="widget"/> by, when it shows; null when it is missing or hidden.</summary>
     public static string? PathOf(Component? widget) =>

@@ -26,8 +26,8 @@ public sealed class TourGuide
     /// <summary>The floor the campaign plays to before the HUD's own screens are visited: past the first boss.</summary>
     private const uint PlayToFloor = 4;
 
-    /// <summary>The pets the tour gives her: the acorn squirrel and the cloud dragonling.</summary>
-    private static readonly uint[] TourPets = [310011, 310081];
+    /// <summary>The pets the tour gives her: the sprout frog and the cloud dragonling (the acorn squirrel comes by mail, and fights).</summary>
+    private static readonly uint[] TourPets = [310031, 310081];
 
     private readonly GameDriver driver;
     private readonly FrameCapture capture;
@@ -68,6 +68,7 @@ public sealed class TourGuide
         driver.Tap(Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath);
         driver.Run(5);
         Shoot("fight");
+        SignInAndMail();
 
         // Floors 1 to 4 as the campaign plays them; the screens it answers are pictured as they first wait.
         var player = new CampaignPlayer(driver, TextWriter.Null);
@@ -82,6 +83,7 @@ public sealed class TourGuide
 
         AutoCastPanel();
         CharacterScreens();
+        GearScreens();
         PetScreens();
         Achievements();
         RebirthConfirmation();
@@ -90,6 +92,39 @@ public sealed class TourGuide
         SkillScreens();
         Deaths();
         driver.Quit();
+    }
+
+    /// <summary>The weekly sign-in before and after today is signed, and the mailbox with its two mails and a mail's details;
+    /// the campaign claims the mails later.</summary>
+    private void SignInAndMail()
+    {
+        const string Frame = Layer3 + UIBackground.ViewName + "/";
+        const string Close = Frame + UIBackground.CloseBtnPath;
+        driver.Tap(Hud + MainView.TaskPath);
+        WaitFor("sign-in", () => Shows(SignInView.ViewName), null);
+        var sign = (SignInView)UIMgr.getUI(SignInView.ViewName)!;
+        var today = sign.days.First(d => d.id + 1 == SignInItem.Today(Global.PlayerVO));
+        driver.Tap(today.reward_btn!.Transform.Path);
+        var rewards = (RewardMediator)GameFacade.Instance.RetrieveMediator(RewardMediator.NAME)!;
+        if (rewards.Presenting)
+        {
+            driver.RunUntil(() => rewards.currentStage == 2, AppearTimeout, "the day's reward waiting for its tap");
+            driver.Tap(Layer3 + RewardView.ViewName + "/boxBtn");
+            driver.RunUntil(() => !rewards.Presenting, AppearTimeout, "the day's reward");
+        }
+        driver.Run(Settle);
+        Shoot("sign-in signed");
+        driver.Tap(Close);
+
+        driver.Tap(Hud + MainView.EmailPath);
+        WaitFor("mailbox", () => Shows(MailView.ViewName), null);
+        var mail = (MailView)UIMgr.getUI(MailView.ViewName)!;
+        var first = mail.m_mailItemGrid!.Content!.Children.First(c => c.SceneObject.ActiveSelf);
+        driver.Tap(first.Path + "/" + MailItem.ButtonPath);
+        driver.Run(Settle);
+        Shoot("mail details");
+        driver.Tap(mail.m_tipsPanel!.Transform.Path + "/" + MailItem.ClosePath);
+        driver.Tap(Close);
     }
 
     private void AutoCastPanel()
@@ -109,19 +144,44 @@ public sealed class TourGuide
         driver.Tap(Screen + PlayerView.ChangeNamePath);
         driver.Run(Settle);
         Shoot("rename panel");
-        // The veil around the card closes the panel; the card covers its middle, so it is tapped near the bottom.
-        var veil = driver.FindAny(Screen + PlayerView.ChangeNamePanelPath + "/" + PlayerView.CloseNamePath)!.RectTransform;
-        var rect = RectTransformUtility.ScreenRect(veil);
-        var point = new System.Numerics.Vector2(rect.Center.X, rect.Y + rect.Height * 0.05f);
-        driver.Runtime.Input.PointerDown(GameDriver.TapPointer, point);
-        driver.Step();
-        driver.Runtime.Input.PointerUp(GameDriver.TapPointer, point);
-        driver.Step();
+        TapVeil(Screen + PlayerView.ChangeNamePanelPath + "/" + PlayerView.CloseNamePath);
+        // The framed host with the collection in it, a catalogue cell's panel, then the ranking scrolled down a way.
+        const string Frame = Layer3 + UIBackground.ViewName + "/";
+        const string Album = Frame + UIBackground.ContentPath + "/" + CollectionView.ViewName + "/";
         driver.Tap(Screen + PlayerView.StoragePath);
-        WaitFor("framed host", () => Shows(UIBackground.ViewName), null);
-        driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
+        WaitFor("collection", () => Shows(CollectionView.ViewName), null);
+        var fashion = FashionConfig.GetDictionary().Keys.Last().ToString(CultureInfo.InvariantCulture);
+        driver.Tap(Album + CollectionView.NotOwnedGridPath + "/Grid/Item_" + fashion + "/" + CollectionView.ItemButtonPath);
+        driver.Run(Settle);
+        Shoot("collection details");
+        driver.Tap(Album + CollectionView.TipsClosePath);
+        driver.Tap(Frame + UIBackground.CloseBtnPath);
         WaitFor("character screen again", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Screen + PlayerView.FriendPath);
+        WaitFor("ranking", () => Shows(RankingView.ViewName), null);
+        ScrollRanking();
+        driver.Run(Settle);
+        Shoot("ranking scrolled");
+        driver.Tap(Frame + UIBackground.CloseBtnPath);
+        WaitFor("character screen after the ranking", () => Shows(PlayerView.ViewName), null, picture: false);
         driver.Tap(Screen + PlayerView.FightPath);
+    }
+
+    /// <summary>Drags the ranking's list up by a few rows, as a finger would (screen points run upward).</summary>
+    private void ScrollRanking()
+    {
+        const int Steps = 30;
+        const float Length = 400;
+        var from = driver.TapPoint(UIMgr.getUI(RankingView.ViewName)!.Transform.Path + "/" + RankingView.GridPath);
+        var to = new System.Numerics.Vector2(from.X, from.Y + Length);
+        driver.Runtime.Input.PointerDown(GameDriver.TapPointer, from);
+        driver.Step();
+        for (int s = 1; s <= Steps; s++)
+        {
+            driver.Runtime.Input.PointerMoved(GameDriver.TapPointer, System.Numerics.Vector2.Lerp(from, to, s / (float)Steps));
+            driver.Step();
+        }
+        driver.Runtime.Input.PointerUp(GameDriver.TapPointer, to);
     }
 
     /// <summary>The skill screen, reached from the character screen in the frame, with her first kind's variants open; then
@@ -144,6 +204,34 @@ public sealed class TourGuide
         driver.Tap(Layer3 + SkillWindow.TemplateName + "/Content/closeBtn");
         driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
         WaitFor("character screen after the skills", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Character + PlayerView.FightPath);
+    }
+
+    /// <summary>The pack from the HUD with the worn weapon's detail panel open, then the equipment screen of the weapon slot,
+    /// reached from the character screen; back to the fight.</summary>
+    private void GearScreens()
+    {
+        const string Pack = Layer3 + PackUI.ViewName + "/";
+        const string Character = Layer3 + PlayerView.ViewName + "/";
+        driver.Tap(Hud + MainView.PackPath);
+        WaitFor("pack", () => Shows(PackUI.ViewName), null);
+        if (PackUI.ins?._currentEquips[0]?.m_InfoBtn is { } info)
+        {
+            // The worn slot holds one cell, so its path names it alone.
+            driver.Tap(info.Transform.Path);
+            WaitFor("pack details", () => PackUI.ins.m_EqInfoUI is { SceneObject.ActiveInHierarchy: true }, null);
+            PackUI.ins.m_EqInfoUI?.OnClickClose();
+        }
+        else
+        {
+            Missed.Add("pack details (no weapon worn)");
+        }
+        driver.Tap(Pack + "CloseBtn");
+        driver.Tap(Hud + MainView.BagPath);
+        WaitFor("character screen for the gear", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(driver.FindAny(Character + PlayerView.EqGridPath)!.Transform.GetChild(0).Path);
+        WaitFor("equipment screen", () => Shows(EquipmentView.ViewName), null);
+        driver.Tap(Layer3 + EquipmentView.ViewName + "/" + EquipmentView.ClosePath);
         driver.Tap(Character + PlayerView.FightPath);
     }
 
@@ -226,26 +314,32 @@ public sealed class TourGuide
         WaitFor("a fight to go crazy in", () => !map.passRunning && !map.bossCalled && !hero.isDead, null, picture: false);
         hero.AddItem(Hero.CrazyItem, 1);
         hero.UseItem(Hero.CrazyItem);
-        WaitFor("crazy mode", () => map.crazyMode && Shows(CrazyModeView.ViewName), null);
-        string pad = Layer3 + CrazyModeView.ViewName + "/";
+        // Pictured once she has landed at her first waypoint and the lamp is lit over her.
+        var pad = (CrazyModeMediator)GameFacade.Instance.RetrieveMediator(CrazyModeMediator.NAME)!;
+        WaitFor("crazy mode", () => map.crazyMode && Shows(CrazyModeView.ViewName) && pad.View?._crazyLight is { ActiveSelf: true }, null);
+        string button = Layer3 + CrazyModeView.ViewName + "/" + CrazyModeView.NormalButtonPath;
         for (int i = 0; i <= CrazyTaps.Full && !map.crazyShowTime && map.crazyMode; i++)
-            driver.Tap(pad + CrazyModeView.NormalButtonPath);
+            driver.Tap(button);
         WaitFor("show time", () => map.crazyShowTime, null);
         map.CloseCrazyMode();
         driver.RunUntil(() => !map.passRunning, AppearTimeout, "crazy mode's last floor");
     }
 
-    /// <summary>The settings screen and its rename panel.</summary>
+    /// <summary>The settings screen, reached by the character screen's settings button, and its rename panel; back to the fight.</summary>
     private void Settings()
     {
-        GameFacade.Instance.SendNotification(NotificationConstant.SHOW_SETTING_VIEW);
+        const string Character = Layer3 + PlayerView.ViewName + "/";
+        const string Screen = Layer3 + SettingView.ViewName + "/";
+        driver.Tap(Hud + MainView.BagPath);
+        WaitFor("character screen before the settings", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Character + PlayerView.SettingPath);
         WaitFor("settings", () => Shows(SettingView.ViewName), null);
-        string screen = Layer3 + SettingView.ViewName + "/";
-        driver.Tap(screen + SettingView.ChangeUsernamePath);
-        WaitFor("rename", () => driver.FindAny(screen + SettingView.ChangeNamePath) is { ActiveInHierarchy: true }, null);
-        // The panel's veil, which closes it, lies under its card at the screen's centre.
-        (GameFacade.Instance.RetrieveMediator(SettingMediator.NAME) as SettingMediator)?.CloseChangeName();
-        driver.Tap(screen + SettingView.ClosePath);
+        driver.Tap(Screen + SettingView.ChangeUsernamePath);
+        WaitFor("rename", () => driver.FindAny(Screen + SettingView.ChangeNamePath) is { ActiveInHierarchy: true }, null);
+        TapVeil(Screen + SettingView.ChangeNamePath + "/" + SettingView.BlackPath);
+        driver.Tap(Screen + SettingView.ClosePath);
+        WaitFor("character screen after the settings", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Character + PlayerView.FightPath);
     }
 
     /// <summary>The death panel outside a boss fight, and the revive panel in one, with a revive item held.</summary>
@@ -310,6 +404,17 @@ public sealed class TourGuide
             return;
         driver.Run(Settle);
         Shoot(name);
+    }
+
+    /// <summary>Taps the veil of a rename panel, which closes it; the card covers its middle, so it is tapped near the bottom.</summary>
+    private void TapVeil(string path)
+    {
+        var rect = RectTransformUtility.ScreenRect(driver.FindAny(path)!.RectTransform);
+        var point = new System.Numerics.Vector2(rect.Center.X, rect.Y + rect.Height * 0.05f);
+        driver.Runtime.Input.PointerDown(GameDriver.TapPointer, point);
+        driver.Step();
+        driver.Runtime.Input.PointerUp(GameDriver.TapPointer, point);
+        driver.Step();
     }
 
     private static bool Shows(string view) => UIMgr.getUI(view) is { SceneObject.ActiveInHierarchy: true };

@@ -9,7 +9,6 @@ public sealed class SettingMediator : Mediator, IUIDataModel
 {
     public new const string NAME = "SettingMediator";
     public const UILayerType ViewLayer = UILayerType.Layer3;
-    public const string EmptyNameToast = "新的昵称不能为空！";
 
     /// <summary>The body of <c>HIDE_PLAYER_MODEL_VIEW</c> that hides the character screen's figure, and the one that shows it.</summary>
     public const string HideFigure = "0";
@@ -61,16 +60,16 @@ public sealed class SettingMediator : Mediator, IUIDataModel
         var record = Global.PlayerVO;
         ShowPair(view.BtnMusicOn, view.BtnMusicOff, record.Music);
         ShowPair(view.BtnSoundOn, view.BtnSoundOff, record.Audio);
-        Bind(view.closeBtn, Close);
-        Bind(view.BtnMusicOn, () => SwitchMusic(false));
-        Bind(view.BtnMusicOff, () => SwitchMusic(true));
-        Bind(view.BtnSoundOn, () => SwitchSound(false));
-        Bind(view.BtnSoundOff, () => SwitchSound(true));
-        Bind(view.BtnLanguageOn, static () => { });
-        Bind(view.BtnLanguageOff, static () => { });
-        Bind(view.BtnService, () => SendNotification(NotificationConstant.SHOW_SHARE_VIEW));
-        Bind(view.BtnServiceWeb, OpenTerms);
-        Bind(view.ChangeUsernameBtn, OpenChangeName);
+        view.closeBtn.Rebind(Close);
+        view.BtnMusicOn.Rebind(() => SwitchMusic(false));
+        view.BtnMusicOff.Rebind(() => SwitchMusic(true));
+        view.BtnSoundOn.Rebind(() => SwitchSound(false));
+        view.BtnSoundOff.Rebind(() => SwitchSound(true));
+        view.BtnLanguageOn.Rebind(static () => { });
+        view.BtnLanguageOff.Rebind(static () => { });
+        view.BtnService.Rebind(() => SendNotification(NotificationConstant.SHOW_SHARE_VIEW));
+        view.BtnServiceWeb.Rebind(OpenTerms);
+        view.ChangeUsernameBtn.Rebind(OpenChangeName);
     }
 
     // The "on" button shows while the thing is switched off, and turns it on; the "off" button the other way round.
@@ -78,14 +77,6 @@ public sealed class SettingMediator : Mediator, IUIDataModel
     {
         on?.SceneObject.SetActive(muted);
         off?.SceneObject.SetActive(!muted);
-    }
-
-    private static void Bind(Button? button, Action action)
-    {
-        if (button == null)
-            return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(action);
     }
 
     /// <summary>Shows the character screen's figure again and hides the screen; it stays cached.</summary>
@@ -140,8 +131,8 @@ public sealed class SettingMediator : Mediator, IUIDataModel
     {
         var view = View!;
         view.ChangeNameObj?.SetActive(true);
-        Bind(view.NameButton(SettingView.BlackPath), CloseChangeName);
-        Bind(view.NameButton(SettingView.SubmitPath), SubmitName);
+        view.NameButton(SettingView.BlackPath).Rebind(CloseChangeName);
+        view.NameButton(SettingView.SubmitPath).Rebind(SubmitName);
     }
 
     public void CloseChangeName() => View?.ChangeNameObj?.SetActive(false);
@@ -149,13 +140,8 @@ public sealed class SettingMediator : Mediator, IUIDataModel
     /// <summary>Takes the typed name exactly as typed; an empty one is refused and the panel stays.</summary>
     public void SubmitName()
     {
-        var typed = View?.NameInput?.Text ?? "";
-        if (typed.Length == 0)
-        {
-            TipsMessage.Show(EmptyNameToast);
+        if (!Nickname.TryRename(View?.NameInput?.Text))
             return;
-        }
-        Global.PlayerVO.name = typed;
         SendNotification(NotificationConstant.REFRESH_PLAYER_BASE_VALUE);
         CloseChangeName();
     }

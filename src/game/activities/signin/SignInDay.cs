@@ -40,6 +40,14 @@ public static class SignInDay
         var today = DayOf(now);
         string nowText = now.ToString(StampFormat, CultureInfo.InvariantCulture);
         bool known = TryParseStamp(record.LastRegiTime, out var last);
+        if (known && today < DayOf(last))
+        {
+            // A clock set back to an earlier day rolls nothing over: the days stay as the later clock left them, so going
+            // back in time offers no day or week again.
+            Log.Info($"签到时间倒退：{record.LastRegiTime}");
+            FillWeek(record);
+            return;
+        }
 
         if (known && !TimeLimited.IsInSameWeek(DayOf(last), today))
         {
@@ -74,6 +82,11 @@ public static class SignInDay
 
         if (record.weekNumber > LastWeek)
             record.weekNumber = LastWeek;
+        FillWeek(record);
+    }
+
+    private static void FillWeek(PlayerVO record)
+    {
         while (record.RegisterList.Count < DaysInWeek)
             record.RegisterList.Add(false);
     }

@@ -15,6 +15,9 @@ public sealed partial class Hero
     private const string SetMoveEffect = "c";
     private const string UnlockMessage = "解锁时装：";
 
+    /// <summary>The asset name of the effect that a whole set shows on the figure wearing it: "model000", the set, "b".</summary>
+    public static string SetModelEffectName(uint set) => LookPrefix + set.ToString(CultureInfo.InvariantCulture) + SetModelEffect;
+
     /// <summary>The effects she takes by name for a worn fashion row: a weapon's three swings and critical blast, the set
     /// effects of a body or hair (shown while body and hair are of one set); none for another type.</summary>
     public static string[] EffectsOf(FashionConfig cfg)
@@ -152,7 +155,7 @@ public sealed partial class Hero
         if (fashionBody != null && fashionHair != null && fashionBody.cfg.EffectNum == fashionHair.cfg.EffectNum)
         {
             string set = LookPrefix + fashionBody.cfg.EffectNum.ToString(CultureInfo.InvariantCulture);
-            modelEffect = SetEffect(modelEffect, set + SetModelEffect);
+            modelEffect = SetEffect(modelEffect, SetModelEffectName(fashionBody.cfg.EffectNum));
             bool hadMove = moveEffect != null;
             moveEffect = SetEffect(moveEffect, set + SetMoveEffect);
             if (!hadMove)

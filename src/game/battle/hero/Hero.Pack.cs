@@ -7,7 +7,8 @@ public sealed partial class Hero
     /// <summary>The crazy-mode item, used only when crazy mode opens.</summary>
     public const uint CrazyItem = 2;
 
-    private const string MissingEquipmentMessage = "找不到装备：";
+    /// <summary>The start of the error for a uid that the pack does not hold.</summary>
+    public const string MissingEquipmentMessage = "找不到装备：";
 
     public void AddEquipmentToPack(EquipmentVO eq)
     {

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Pinebrake.Game;
 
 /// <summary>The MD5 of a file as 32 lower-case hexadecimal digits.</summary>
@@ -11,7 +9,7 @@ public static class FileHash
         try
         {
             using var stream = File.OpenRead(path);
-            return Convert.ToHexStringLower(MD5.HashData(stream));
+            return Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(stream));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -73,9 +73,9 @@ public sealed class BuyPopWindwosMediator : Mediator, IUIDataModel
             if (PriceIcon(data.waresCfg?.WaresType) is { } sprite && Child<Image>(buy.SceneObject, BuyPopWindwosView.PriceIconPath) is { } mark)
                 mark.Sprite = Stockroom.GetSprite(sprite);
         }
-        Rebind(v.m_closeBtn, Hide);
-        Rebind(v.m_buyBtn, OnBuyItem);
-        Rebind(v.m_videoBtn, OnVideo);
+        ButtonBinding.Rebind(v.m_closeBtn, Hide);
+        ButtonBinding.Rebind(v.m_buyBtn, OnBuyItem);
+        ButtonBinding.Rebind(v.m_videoBtn, OnVideo);
     }
 
     /// <summary>The price mark of a kind of ware; none keeps the mark the button shows.</summary>
@@ -113,12 +113,4 @@ public sealed class BuyPopWindwosMediator : Mediator, IUIDataModel
 
     private static T? Child<T>(SceneObject parent, string path) where T : class =>
         parent.Transform.Find(path)?.SceneObject.GetComponent<T>();
-
-    private static void Rebind(Button? button, Action handler)
-    {
-        if (button == null)
-            return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(handler);
-    }
 }

@@ -54,11 +54,7 @@ public sealed class UIBackgroundMediator : Mediator, IUIDataModel
     {
         var v = view!;
         UIMgr.SetFightUILayerActive(false);
-        if (v.m_CloseBtn != null)
-        {
-            v.m_CloseBtn.OnClick.RemoveAllListeners();
-            v.m_CloseBtn.OnClick.AddListener(HideView);
-        }
+        ButtonBinding.Rebind(v.m_CloseBtn, HideView);
         if (v.m_TitleTxt != null)
             v.m_TitleTxt.Value = data.title ?? "";
         // Without an icon the image keeps the one it showed last.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Pinebrake.Engine;
 
@@ -10,8 +9,6 @@ namespace Pinebrake.Game;
 public sealed class FashionModel : Component
 {
     public const string IdleClip = "Attack_idle01";
-    public const string SetEffectPrefix = "model000";
-    public const string SetEffectSuffix = "b";
 
     public const uint WeaponType = 1;
     public const uint BodyType = 2;
@@ -97,9 +94,8 @@ public sealed class FashionModel : Component
     /// <summary>A part of that asset name from the figure's pool, or a new copy.</summary>
     public SceneObject GetInstance(string name) => _pool.Pull(name) ?? Stockroom.Instantiate(name);
 
-    /// <summary>The asset name of a set's effect.</summary>
-    public static string SetEffectName(uint effectNum) =>
-        SetEffectPrefix + effectNum.ToString(CultureInfo.InvariantCulture) + SetEffectSuffix;
+    /// <summary>The asset name of a set's effect, the one the battle figure shows too.</summary>
+    public static string SetEffectName(uint effectNum) => Hero.SetModelEffectName(effectNum);
 
     protected override void OnDeactivated() => _pool.Clear();
 

@@ -5,8 +5,6 @@ namespace Pinebrake.Game;
 // The rename panel.
 public sealed partial class PlayerMediator
 {
-    public const string EmptyNameToast = "新的昵称不能为空！";
-
     /// <summary>Hides the figure and opens the rename panel with its two buttons bound.</summary>
     public void OpenChangeNamePanl()
     {
@@ -14,8 +12,8 @@ public sealed partial class PlayerMediator
             return;
         v.model?.SceneObject.SetActive(false);
         panel.SetActive(true);
-        Rebind(NameWidget<Button>(panel, PlayerView.CloseNamePath), CloseChangeNamePanel);
-        Rebind(NameWidget<Button>(panel, PlayerView.SubmitNamePath), ChangeName);
+        ButtonBinding.Rebind(NameWidget<Button>(panel, PlayerView.CloseNamePath), CloseChangeNamePanel);
+        ButtonBinding.Rebind(NameWidget<Button>(panel, PlayerView.SubmitNamePath), ChangeName);
     }
 
     /// <summary>Takes the typed name as it is; an empty field is refused with a toast and the panel stays.</summary>
@@ -23,13 +21,8 @@ public sealed partial class PlayerMediator
     {
         if (LiveView()?.m_ChangeNamePanel is not { } panel)
             return;
-        var typed = NameWidget<InputField>(panel, PlayerView.InputNamePath)?.Text;
-        if (string.IsNullOrEmpty(typed))
-        {
-            TipsMessage.Show(EmptyNameToast);
+        if (!Nickname.TryRename(NameWidget<InputField>(panel, PlayerView.InputNamePath)?.Text))
             return;
-        }
-        Global.PlayerVO.name = typed;
         SendNotification(NotificationConstant.REFRESH_PLAYER_BASE_VALUE);
         CloseChangeNamePanel();
     }

@@ -43,7 +43,7 @@ public sealed partial class PlayerMediator
         if (Slot(v.eqList, cfg.EquipType) is not { } slot)
             return;
         FillSlot(slot, cfg.EquipName, cfg.EquipIcon, piece.mainProperty.value);
-        Rebind(slot.GetComponent<Button>(), () =>
+        ButtonBinding.Rebind(slot.GetComponent<Button>(), () =>
         {
             var pack = Global.HeroVO.packEquips;
             var list = pack.Where(p => p.cfg.EquipType == cfg.EquipType).Select(p => new EqDatasItem { type = 0, equipmentVO = p }).ToList();
@@ -60,7 +60,7 @@ public sealed partial class PlayerMediator
         if (Slot(v.fashionList, cfg.FashionType) is { } slot)
         {
             FillSlot(slot, cfg.FashionName, cfg.FashionIcon, item.attack);
-            Rebind(slot.GetComponent<Button>(), () =>
+            ButtonBinding.Rebind(slot.GetComponent<Button>(), () =>
             {
                 var pack = Global.PlayerVO.hero.packFashions;
                 var list = pack.Where(f => f.cfg.FashionType == cfg.FashionType).Select(f => new EqDatasItem { type = 1, fashionVO = f }).ToList();

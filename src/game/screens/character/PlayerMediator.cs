@@ -94,17 +94,17 @@ public sealed partial class PlayerMediator : Mediator, IUIDataModel
 
     private void BindButtons(PlayerView v)
     {
-        Rebind(v.m_skillBtn, OpenSkillView);
-        Rebind(v.m_StorageBtn, OpenStorageView);
-        Rebind(v.m_PetBtn, OpenPetView);
-        Rebind(v.m_FulfillmentBtn, OpenFulfillmentView);
-        Rebind(v.m_FriendBtn, OpenFriendView);
-        Rebind(v.m_PlayerBtn, OpenPlayerView);
-        Rebind(v.m_ShopBtn, OpenShopView);
-        Rebind(v.m_FightBtn, OpenFightView);
-        Rebind(v.m_SettingBtn, OpenSettingView);
-        Rebind(v.m_DollMachineBtn, OpenDollMachineView);
-        Rebind(v.m_ChangeNameBtn, OpenChangeNamePanl);
+        ButtonBinding.Rebind(v.m_skillBtn, OpenSkillView);
+        ButtonBinding.Rebind(v.m_StorageBtn, OpenStorageView);
+        ButtonBinding.Rebind(v.m_PetBtn, OpenPetView);
+        ButtonBinding.Rebind(v.m_FulfillmentBtn, OpenFulfillmentView);
+        ButtonBinding.Rebind(v.m_FriendBtn, OpenFriendView);
+        ButtonBinding.Rebind(v.m_PlayerBtn, OpenPlayerView);
+        ButtonBinding.Rebind(v.m_ShopBtn, OpenShopView);
+        ButtonBinding.Rebind(v.m_FightBtn, OpenFightView);
+        ButtonBinding.Rebind(v.m_SettingBtn, OpenSettingView);
+        ButtonBinding.Rebind(v.m_DollMachineBtn, OpenDollMachineView);
+        ButtonBinding.Rebind(v.m_ChangeNameBtn, OpenChangeNamePanl);
         // Set, not added: however often the screen is filled, one drag turns the figure once.
         if (v.dragModel != null)
             EventTriggerListener.Add(v.dragModel.Transform).onDrag = OnDragModel;
@@ -178,12 +178,4 @@ public sealed partial class PlayerMediator : Mediator, IUIDataModel
     private static bool IsShown(object? body) => body?.ToString() == ShownFlag;
 
     private PlayerView? LiveView() => view is { Exists: true, SceneObject.IsDestroying: false } ? view : null;
-
-    private static void Rebind(Button? button, Action handler)
-    {
-        if (button == null)
-            return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(handler);
-    }
 }

@@ -30,9 +30,6 @@ public static class EquipmentActions
         return EquipmentRefusal.None;
     }
 
-    /// <summary>Whether a recast would change any sub stat of the piece (so that it is worth its diamonds).</summary>
-    public static bool CanRecast(EquipmentVO piece) => piece.CanRecast;
-
     /// <summary>Re-rolls the piece's sub stats for the recast price in diamonds; nothing is charged for a recast that could change nothing.</summary>
     public static EquipmentRefusal Recast(EquipmentVO piece)
     {
@@ -56,7 +53,7 @@ public static class EquipmentActions
         var pack = Global.HeroVO.packEquips;
         if (!pack.Contains(piece))
         {
-            Log.Error("找不到装备：" + piece.uid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Log.Error(Hero.MissingEquipmentMessage + piece.uid.ToString(System.Globalization.CultureInfo.InvariantCulture));
             return EquipmentRefusal.NotInPack;
         }
         // The price is read before the piece leaves, from the piece itself.

@@ -62,7 +62,7 @@ public sealed partial class EquipmentMediator
         {
             unworn?.SetActive(true);
             v.Detail(EquipmentView.WearPath)?.SetActive(true);
-            Rebind(v.Detail<Button>(EquipmentView.WearPath), () => WearFashion(item));
+            v.Detail<Button>(EquipmentView.WearPath).Rebind(() => WearFashion(item));
         }
         return c.FashionStat;
     }
@@ -90,9 +90,9 @@ public sealed partial class EquipmentMediator
             SetText(v, EquipmentView.UpgradePricePath, NumericConversion.Convert(p.UpgradeCoin));
             SetText(v, EquipmentView.SellPricePath, NumericConversion.Convert(p.SellCoin));
             // Offered only where a recast can change something, so that its diamonds never buy nothing.
-            v.Detail(EquipmentView.RecastPath)?.SetActive(p.subProperties.Length > 0 && EquipmentActions.CanRecast(p));
-            Rebind(v.Detail<Button>(EquipmentView.RecastPath), () => OnClickRecast(item));
-            Rebind(v.Detail<Button>(EquipmentView.UpgradePath), () => UpgradeEquipment(item));
+            v.Detail(EquipmentView.RecastPath)?.SetActive(p.CanRecast);
+            v.Detail<Button>(EquipmentView.RecastPath).Rebind(() => OnClickRecast(item));
+            v.Detail<Button>(EquipmentView.UpgradePath).Rebind(() => UpgradeEquipment(item));
         }
         else
         {
@@ -101,8 +101,8 @@ public sealed partial class EquipmentMediator
             wear?.SetActive(true);
             sell?.SetActive(true);
             SetText(v, EquipmentView.SellPricePath, NumericConversion.Convert(p.SellCoin));
-            Rebind(v.Detail<Button>(EquipmentView.SellPath), () => OnClickSellBtn(item));
-            Rebind(v.Detail<Button>(EquipmentView.WearPath), () => OnClickEquipBtn(item));
+            v.Detail<Button>(EquipmentView.SellPath).Rebind(() => OnClickSellBtn(item));
+            v.Detail<Button>(EquipmentView.WearPath).Rebind(() => OnClickEquipBtn(item));
         }
         return c.EquipStat;
     }
@@ -205,13 +205,5 @@ public sealed partial class EquipmentMediator
     {
         if (v.Detail<Text>(path) is { } text)
             text.Value = value;
-    }
-
-    private static void Rebind(Button? button, Action action)
-    {
-        if (button == null)
-            return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(action);
     }
 }

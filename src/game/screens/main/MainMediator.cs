@@ -142,12 +142,7 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
         if (root.Find(TopHeadView.ViewName) is { } leftover)
             leftover.SceneObject.Destroy();
         SendNotification(NotificationConstant.SHOW_TOP_HEAD_VIEW, root);
-        var chat = view.chatBtn;
-        if (chat != null)
-        {
-            chat.OnClick.RemoveAllListeners();
-            chat.OnClick.AddListener(() => SendNotification(NotificationConstant.SHOW_CHAT_VIEW));
-        }
+        view.chatBtn.Rebind(() => SendNotification(NotificationConstant.SHOW_CHAT_VIEW));
         var record = Global.PlayerVO;
         AnalyticsTracker.SetAccount(record.uid ?? "", record.name ?? "", StoreLabel);
     }
@@ -159,30 +154,22 @@ public sealed partial class MainMediator : Mediator, IUIDataModel
     public void InitEven()
     {
         var v = view!;
-        Rebind(v.reincarnationBtn, OnReincarnationClick);
-        Rebind(v.tasktBtn, OnTasktClick);
-        Rebind(v.emailBtn, OnEmailClick);
-        Rebind(v.packBtn, OnPackClick);
-        Rebind(v.callBossBtn, OnCallBossClick);
-        Rebind(v.bagBtn, OnPlayerClick);
-        Rebind(v.skill1Btn, OnSkill1Click);
-        Rebind(v.skill2Btn, OnSkill2Click);
-        Rebind(v.skill3Btn, OnSkill3Click);
-        Rebind(v.autoSkillPanelBtn, OnautoSkillPanelClick);
+        v.reincarnationBtn.Rebind(OnReincarnationClick);
+        v.tasktBtn.Rebind(OnTasktClick);
+        v.emailBtn.Rebind(OnEmailClick);
+        v.packBtn.Rebind(OnPackClick);
+        v.callBossBtn.Rebind(OnCallBossClick);
+        v.bagBtn.Rebind(OnPlayerClick);
+        v.skill1Btn.Rebind(OnSkill1Click);
+        v.skill2Btn.Rebind(OnSkill2Click);
+        v.skill3Btn.Rebind(OnSkill3Click);
+        v.autoSkillPanelBtn.Rebind(OnautoSkillPanelClick);
         if (v.autoToggle != null)
         {
             v.autoToggle.OnValueChanged.RemoveAllListeners();
             v.autoToggle.OnValueChanged.AddListener(OnAutoToggleClick);
         }
-        Rebind(v.shareBtn, OnShare);
-    }
-
-    private static void Rebind(Button? button, Action handler)
-    {
-        if (button == null)
-            return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(handler);
+        v.shareBtn.Rebind(OnShare);
     }
 
     /// <summary>Names a new player once: a family name and a given name drawn from the name table.</summary>

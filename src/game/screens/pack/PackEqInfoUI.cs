@@ -10,8 +10,6 @@ public sealed class PackEqInfoUI : Component
 {
     public const string WornSellSprite = "Button-greynew";
     public const string SellSprite = "Button-greennew";
-    public const string NotEnoughDiamonds = "钻石不足";
-    public const string NothingToRecast = "装备属性已满";
 
     public Image? m_Icon;
     public Image? typeImage;
@@ -90,7 +88,7 @@ public sealed class PackEqInfoUI : Component
                 m_SubPropItems[i].SetData(data.subProperties[i]);
         }
         // Offered only where a recast can change something, so that its diamonds never buy nothing.
-        m_RecastBtn?.SceneObject.SetActive(data.subProperties.Length > 0 && EquipmentActions.CanRecast(data));
+        m_RecastBtn?.SceneObject.SetActive(data.CanRecast);
         for (int i = 0; i < m_Stars.Count; i++)
             m_Stars[i].SceneObject.SetActive(i < row.EquipStar);
         m_SpecialItem?.SetData(row.elf);
@@ -130,10 +128,10 @@ public sealed class PackEqInfoUI : Component
         switch (EquipmentActions.Recast(data))
         {
             case EquipmentRefusal.NotEnoughDiamonds:
-                Log.Info(NotEnoughDiamonds);
+                Log.Info(EquipmentMediator.NotEnoughDiamonds);
                 break;
             case EquipmentRefusal.NothingToRecast:
-                Log.Info(NothingToRecast);
+                Log.Info(EquipmentMediator.SubStatsFull);
                 break;
         }
     }

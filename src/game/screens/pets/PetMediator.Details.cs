@@ -42,9 +42,9 @@ public sealed partial class PetMediator
         }
         if (panel.Transform.Find(PetView.HeadIconPath)?.SceneObject.GetComponent<Image>() is { } head)
             head.Sprite = Stockroom.GetSprite(cfg.petHead);
-        Bind(view.m_FightPanelClose, () => panel.SetActive(false));
-        Bind(view.m_FightPanelFight, () => Fight(cfg, vo));
-        Bind(view.m_FightPanelRest, () => OnRest(cfg, vo));
+        ButtonBinding.Rebind(view.m_FightPanelClose, () => panel.SetActive(false));
+        ButtonBinding.Rebind(view.m_FightPanelFight, () => Fight(cfg, vo));
+        ButtonBinding.Rebind(view.m_FightPanelRest, () => OnRest(cfg, vo));
         ShowDetail(cfg);
     }
 
@@ -103,12 +103,4 @@ public sealed partial class PetMediator
     }
 
     private static void Show(Button? button, bool shown) => button?.SceneObject.SetActive(shown);
-
-    private static void Bind(Button? button, Action action)
-    {
-        if (button == null)
-            return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(action);
-    }
 }

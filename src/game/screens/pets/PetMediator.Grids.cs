@@ -78,30 +78,8 @@ public sealed partial class PetMediator
         StartLayout(grid);
     }
 
-    // On the screen manager, so that it runs on while the pets view is closed.
-    private void StartLayout(SceneObject? grid)
-    {
-        if (grid?.Transform is RectTransform rect && UIMgr.instance is { } manager)
-            manager.StartRoutine(UpdateLayout(rect));
-    }
+    private static void StartLayout(SceneObject? grid) => LayoutRefresh.Start(grid, WidthMessage);
 
     /// <summary>Lays the grid out now and again after each frame until it has a width; ends early when the grid is gone or hidden.</summary>
-    public IEnumerator UpdateLayout(RectTransform rect)
-    {
-        if (!Shown(rect))
-            yield break;
-        Rebuild(rect);
-        yield return Wait.EndOfFrame;
-        // A grid that was closed or destroyed meanwhile would never gain a width.
-        while (Shown(rect) && rect.Size.X == 0)
-        {
-            Log.Info(WidthMessage + rect.Size.X.ToString(CultureInfo.InvariantCulture));
-            Rebuild(rect);
-            yield return Wait.EndOfFrame;
-        }
-    }
-
-    private static bool Shown(RectTransform rect) => rect.Exists && !rect.SceneObject.IsDestroying && rect.SceneObject.ActiveInHierarchy;
-
-    private static void Rebuild(RectTransform rect) => Runtime.Current.System<LayoutSystem>().RebuildImmediate(rect);
+    public IEnumerator UpdateLayout(RectTransform rect) => LayoutRefresh.UntilWide(rect, WidthMessage);
 }

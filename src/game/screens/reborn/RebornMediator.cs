@@ -29,7 +29,7 @@ public sealed class RebornMediator : Mediator
         base.HandleNotification(notification);
         if (notification.Name != NotificationConstant.SHOW_REBORN_VIEW || Refused())
             return;
-        var coins = NumericConversion.Convert(Global.PlayerVO.rebornRewardCoin);
+        var coins = NumericConversion.Convert(MathF.Floor(Global.PlayerVO.rebornRewardCoin));
         SendNotification(NotificationConstant.SHOW_NOTICE_VIEW,
             new NoticeData { cfg = NoticeConfig.Get(NoticeId), callback = Confirm, str1 = coins });
     }

@@ -29,6 +29,9 @@ public sealed class RewardData
     public List<uint> eqs = new();
     public List<uint> fashions = new();
 
+    /// <summary>Consumable items to grant, each its whole count at once.</summary>
+    public List<ItemVO> items = new();
+
     public TipsData? tips;
 
     /// <summary>A text id or a literal.</summary>

@@ -22,6 +22,21 @@ public sealed partial class RewardMediator
             record.unlockFashions.Add(id);
     }
 
+    /// <summary>An item's whole count, through the live heroine when she is in.</summary>
+    private static void GrantItem(ItemVO item)
+    {
+        if (Hero.ins is { } hero)
+        {
+            hero.AddItem(item.id, item.count);
+            return;
+        }
+        var held = Global.HeroVO.items.Find(i => i.id == item.id);
+        if (held != null)
+            held.count += item.count;
+        else
+            Global.HeroVO.items.Add(new ItemVO { id = item.id, count = item.count });
+    }
+
     /// <summary>A daily-task reward: its counter is lowered by the task's sum, and the egg of its box joins the record.</summary>
     internal static void GrantDaily(DailyTaskConfig row)
     {
@@ -84,7 +99,9 @@ public sealed partial class RewardMediator
             PetManager.AddOnePet(PetToOwn(id));
         foreach (var row in dailyRewards)
             GrantDaily(row);
-        owed |= eqs.Count + fashions.Count + pets.Count + dailyRewards.Count + achieves.Count > 0;
+        foreach (var item in items)
+            GrantItem(item);
+        owed |= eqs.Count + fashions.Count + pets.Count + dailyRewards.Count + achieves.Count + items.Count > 0;
         if (owed)
             Log.Info($"{NAME}: granted what was still waiting");
         boxes.Clear();
@@ -93,6 +110,7 @@ public sealed partial class RewardMediator
         pets.Clear();
         dailyRewards.Clear();
         achieves.Clear();
+        items.Clear();
         skills.Clear();
         exps.Clear();
         fashion = catFood = revive = arousal = dollVoucher = 0;

@@ -35,6 +35,7 @@ public sealed partial class RewardMediator
     internal const string FashionDesc = "恭喜您获得时装";
     internal const string PetDesc = "恭喜您获得宠物";
     internal const string ExpDesc = "恭喜您获得经验";
+    internal const string ItemDesc = "恭喜您获得道具";
     private const string DollVoucherName = "娃娃机代金券";
     private const string DollVoucherDesc = "恭喜您获得娃娃机代金券";
 
@@ -134,6 +135,8 @@ public sealed partial class RewardMediator
             PlayFashion(TakeFirst(fashions));
         else if (pets.Count > 0)
             PlayPet(TakeFirst(pets));
+        else if (items.Count > 0)
+            PlayItem(TakeFirst(items));
         else if (skills.Count > 0)
             PlaySkill(TakeFirst(skills));
         else if (exps.Count > 0)
@@ -290,6 +293,19 @@ public sealed partial class RewardMediator
             Show(v.petIcon.Transform);
         currentPet = PetToOwn(id);
         PetManager.AddOnePet(currentPet);
+    }
+
+    // An item shows with its count on the revive picture, and its whole count joins the pack as it shows.
+    private void PlayItem(ItemVO item)
+    {
+        currentType = KindRevive;
+        var row = ItemConfig.Get(item.id);
+        ShowName(row.itemName);
+        ShowAmount(item.count.ToString(CultureInfo.InvariantCulture));
+        SetText(view!.descTxt, ItemDesc);
+        btnShow(false, false, false, false, false, true, false, false, false);
+        ShowSprite(view.reviveIcon, row.itemIcon);
+        GrantItem(item);
     }
 
     private void PlaySkill(SkillVO skill)

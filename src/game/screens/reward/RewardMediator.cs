@@ -43,6 +43,7 @@ public sealed partial class RewardMediator : Mediator, IUIDataModel
     public List<uint> pets = new();
     public List<uint> eqs = new();
     public List<uint> fashions = new();
+    public List<ItemVO> items = new();
 
     /// <summary>The kind of the item being presented (<see cref="KindBox"/> and the rest).</summary>
     public int currentType;
@@ -196,6 +197,8 @@ public sealed partial class RewardMediator : Mediator, IUIDataModel
             dailyRewards = data.dailyRewards;
         if (data.dollVoucher > 0)
             dollVoucher = data.dollVoucher;
+        if (data.items.Count > 0)
+            items = data.items;
     }
 
     /// <summary>The next item, or the end of the reward when nothing is left.</summary>

@@ -13,7 +13,7 @@ public class UIImage : Image
     private const int UpperRight = 2;
 
     /// <summary>The name of the grey look; our UI grey shader draws it.</summary>
-    public const string GrayShader = "Custom/DefaultGray";
+    public const string GrayShader = Shaders.DefaultGray;
 
     /// <summary>The sprites it can switch between.</summary>
     public Sprite[]? sprites;

@@ -8,6 +8,7 @@ namespace Pinebrake.Game;
 [BundleType]
 public sealed class SkillRuneItem : Component
 {
+    /// <summary>The heroine's first skill: its entry never shows a lock, and choosing it never clears its new-flag.</summary>
     public const int FirstSkillId = 501001;
 
     /// <summary>The characters of an id that name its kind pair's kind ("50" and the kind digit).</summary>

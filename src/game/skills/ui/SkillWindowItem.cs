@@ -8,7 +8,6 @@ namespace Pinebrake.Game;
 [BundleType]
 public sealed class SkillWindowItem : Component
 {
-    public const string FirstSkill = "501001";
     public const string GroupOneName = "SkillGroup1";
     public const string GroupTwoName = "SkillGroup2";
     public const string GroupThreeName = "SkillGroup3";
@@ -71,10 +70,9 @@ public sealed class SkillWindowItem : Component
         if (cfg is not { } row)
             return;
         levelTxt?.SetLang(SkillPanelMediator.LockTextId, row.unlockLv.ToString(CultureInfo.InvariantCulture));
-        string idText = row.id.ToString(CultureInfo.InvariantCulture);
         if (SkillPanelMediator.HeroLevel() < row.unlockLv)
         {
-            if (idText == FirstSkill)
+            if (row.id == SkillRuneItem.FirstSkillId)
                 redObj?.SetActive(false);
             else
                 unlock?.SetActive(true);

@@ -9,15 +9,13 @@ namespace Pinebrake.Tests.Game.Activities.Setting;
 
 /// <summary>The real game on the shipped content: the settings screen switches the music off at once, shows the saved switches
 /// when it opens again, takes any typed name as typed and refuses an empty one, leaves the language alone, opens the terms page,
-/// and hides the character screen's figure while it is open; the name and the muted music survive a restart.</summary>
+/// asks for the share panel, and hides the character screen's figure while it is open; the name and the muted music survive a
+/// restart.</summary>
 public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
-    private const string Backdrop = Layer3 + "LoginUI/BG";
-    private const string LaunchNoticeClose = Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string Screen = Layer3 + SettingView.ViewName + "/";
     private const string Rename = Screen + SettingView.ChangeNamePath + "/";
-    private const double StartTimeout = 10;
 
     /// <summary>Chinese, quotes, braces, an emoji and a backslash, long enough to run far past the field.</summary>
     private static readonly string Typed = "松果\"小{0}}\\😀'" + new string('长', 120) + "  ";
@@ -50,10 +48,14 @@ public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked
         public readonly List<string> Heard = new();
 
         public override IList<string> ListNotificationInterests() =>
-            [NotificationConstant.HIDE_PLAYER_MODEL_VIEW, NotificationConstant.REFRESH_PLAYER_BASE_VALUE];
+            [NotificationConstant.HIDE_PLAYER_MODEL_VIEW, NotificationConstant.REFRESH_PLAYER_BASE_VALUE, NotificationConstant.SHOW_SHARE_VIEW];
 
-        public override void HandleNotification(INotification notification) =>
-            Heard.Add(notification.Name == NotificationConstant.REFRESH_PLAYER_BASE_VALUE ? "refresh" : (string)notification.Body!);
+        public override void HandleNotification(INotification notification) => Heard.Add(notification.Name switch
+        {
+            NotificationConstant.REFRESH_PLAYER_BASE_VALUE => "refresh",
+            NotificationConstant.SHOW_SHARE_VIEW => "share",
+            _ => (string)notification.Body!,
+        });
     }
 
     private static bool Shown(string path, GameDriver driver) => driver.FindAny(path) is { ActiveInHierarchy: true };
@@ -61,12 +63,7 @@ public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked
     private static GameDriver Fight(string app, string folder)
     {
         var driver = new GameDriver(dataFolder: folder, packagedFolder: app);
-        driver.StartGame();
-        driver.RunUntilPaced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
-        driver.Tap(Backdrop);
-        driver.RunUntilPaced(() => Map.ins?.hero != null && UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true },
-            StartTimeout, "the meadow and the launch notice");
-        driver.Tap(LaunchNoticeClose);
+        driver.StartFight();
         driver.Run(1);
         return driver;
     }
@@ -109,7 +106,7 @@ public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked
         string before = record.name;
         driver.Tap(Screen + SettingView.ChangeUsernamePath);
         driver.Tap(Rename + SettingView.SubmitPath);
-        Assert.Equal(SettingMediator.EmptyNameToast, TipsMessage.msg!.showLabels[0].Value);
+        Assert.Equal(Nickname.EmptyToast, TipsMessage.msg!.showLabels[0].Value);
         Assert.Equal(before, record.name);
         Assert.True(Shown(Rename + SettingView.InputPath, driver));
         steps.Add("empty name refused");
@@ -150,8 +147,9 @@ public sealed class SettingInGameTests : IClassFixture<StockroomBakedTests.Baked
         Assert.EndsWith(SettingMediator.TermsPage, driver.Host.OpenedUrls.Single(), StringComparison.Ordinal);
         steps.Add("terms page");
 
+        driver.Tap(Screen + SettingView.ServicePath);
         driver.Tap(Screen + SettingView.ClosePath);
-        Assert.Equal(["0", "1", "0", "refresh", "refresh", "refresh", "1"], figure.Heard);
+        Assert.Equal(["0", "1", "0", "refresh", "refresh", "refresh", "share", "1"], figure.Heard);
         steps.Add("figure shown");
         driver.CheckErrors();
         driver.Quit();

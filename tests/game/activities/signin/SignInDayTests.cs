@@ -84,6 +84,23 @@ public sealed class SignInDayTests
     }
 
     [Fact]
+    public void AClockSetBackRollsNothingOverUntilItCatchesUpAgain()
+    {
+        var record = new PlayerVO();
+        SignInDay.RewardMissionUpdate(record, Monday.AddDays(1));
+        record.RegisterList[1] = true;
+        record.isRegister = true;
+
+        // Back to the Sunday before: neither a new day nor a new week.
+        SignInDay.RewardMissionUpdate(record, Monday.AddDays(-1));
+        Assert.Equal((1, 2, true, "2027-01-05 12:00:00"), (record.weekNumber, record.registerNumbers, record.isRegister, record.LastRegiTime));
+
+        SignInDay.RewardMissionUpdate(record, Monday.AddDays(2));
+        Assert.Equal((1, 3, false), (record.weekNumber, record.registerNumbers, record.isRegister));
+        Assert.True(record.RegisterList[1]);
+    }
+
+    [Fact]
     public void WeeksStopAtTheLastOne()
     {
         var record = new PlayerVO();

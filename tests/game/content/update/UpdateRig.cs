@@ -39,7 +39,7 @@ internal sealed class UpdateRig : IDisposable
 
     public FaultyServer Faulty => faulty ??= new FaultyServer(Temp["served"]);
 
-    public static string Md5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
+    public static string Md5(byte[] bytes) => Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(bytes));
 
     public static void Write(string folder, string relative, byte[] bytes)
     {

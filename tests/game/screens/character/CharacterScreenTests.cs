@@ -16,9 +16,11 @@ public sealed class CharacterScreenTests : IClassFixture<StockroomBakedTests.Bak
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
     private const string Screen = Layer3 + PlayerView.ViewName + "/";
     private const string Bag = "Canvas(UIManager)/Layer2/MainView/" + MainView.BagPath;
-    private const string NoticeClose = Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string Rename = Screen + PlayerView.ChangeNamePanelPath + "/";
-    private const double StartTimeout = 10;
+    private const string Equipment = Layer3 + EquipmentView.ViewName + "/";
+    private const string EquipmentDetails = Equipment + EquipmentView.DetailsPath + "/";
+
+    private const int MaxUpgrades = 20;
 
     private readonly StockroomBakedTests.Baked baked;
 
@@ -97,15 +99,10 @@ public sealed class CharacterScreenTests : IClassFixture<StockroomBakedTests.Bak
     private static void Tour(string app)
     {
         using var driver = new GameDriver(packagedFolder: app);
-        driver.StartGame();
-        driver.RunUntilPaced(() => Shown(LoginView.ViewName), StartTimeout, "the login screen");
-        driver.Tap(Layer3 + "LoginUI/BG");
-        driver.RunUntilPaced(() => Map.ins?.hero != null && Shown(PublicityView.ViewName), StartTimeout, "the meadow and the launch notice");
-        driver.Tap(NoticeClose);
+        var map = driver.StartFight();
         var listener = new Listener();
         GameFacade.Instance.RegisterMediator(listener);
         var hero = Hero.ins!;
-        var map = Map.ins!;
 
         var view = Open(driver);
         Assert.Equal(Global.PlayerVO.name, driver.Text(Screen + PlayerView.NamePath));
@@ -178,6 +175,42 @@ public sealed class CharacterScreenTests : IClassFixture<StockroomBakedTests.Bak
         Drag(driver, view.dragModel, 90, 3);
         Assert.Equal(-90f, Mathf(Turn(figure) - before), 1);
 
+        // A worn piece upgraded on the equipment screen redraws its slot and her stats at once: upgraded until its shown value changes.
+        var sword = worn.Single(p => p.cfg.EquipType == 1);
+        string swordValue = TextOf(view.eqList[0], PlayerView.SlotValuePath);
+        driver.Tap(PathOf(view.eqList[0].Transform));
+        for (int i = 0; i < MaxUpgrades && NumericConversion.Convert(sword.mainProperty.value) == swordValue; i++)
+        {
+            Global.PlayerVO.Coin += sword.UpgradeCoin;
+            driver.Tap(EquipmentDetails + EquipmentView.UpgradePath);
+        }
+        driver.Tap(Equipment + EquipmentView.ClosePath);
+        Assert.True(view.m_ContentObj!.ActiveSelf);
+        Assert.NotEqual(swordValue, TextOf(view.eqList[0], PlayerView.SlotValuePath));
+        Assert.Equal(NumericConversion.Convert(sword.mainProperty.value), TextOf(view.eqList[0], PlayerView.SlotValuePath));
+        Assert.Equal(NumericConversion.Convert(hero.AttackDamage), driver.Text(Screen + PlayerView.AttackPath));
+
+        // A body of another set, worn on the equipment screen: its slot shows it, the figure wears it with the hair and weapon moved
+        // onto it, and the set effect goes; the set's own body brings the set effect back.
+        var (ownBody, ownEffect) = (hero.fashionBody!.id, figure.modelEffect!.Name);
+        const uint FrostArmour = 650520;
+        hero.AddFashionToPack(new FashionVO { id = FrostArmour });
+        var equipment = (EquipmentMediator)GameFacade.Instance.RetrieveMediator(EquipmentMediator.NAME)!;
+        foreach (var (body, effect) in new[] { (FrostArmour, (string?)null), (ownBody, ownEffect) })
+        {
+            driver.Tap(PathOf(view.fashionList[1].Transform));
+            // What tapping the body's cell in the list shows.
+            equipment.SetData(new EqDatasItem { type = 1, fashionVO = hero.GetFashionFromPack(body) });
+            driver.Tap(EquipmentDetails + EquipmentView.WearPath);
+            driver.Tap(Equipment + EquipmentView.ClosePath);
+            Assert.Equal(FashionConfig.Get(body).FashionIcon, SpriteOf(view.fashionList[1]));
+            Assert.Equal(FashionConfig.Get(body).Model, figure.bodyGO!.Name);
+            Assert.Same(figure.modelRef!.m_Head01, figure.hairGO!.Transform.Parent);
+            Assert.Same(figure.modelRef.m_Weapon_HandR_01, figure.weaponGO!.Transform.Parent);
+            Assert.Equal(effect, figure.modelEffect?.Name);
+            Assert.Single(figure.SceneObject.GetComponentsInChildren<HeroModelReference>());
+        }
+
         // Rename: an empty name is refused; any other is kept exactly as typed, stays on its line and survives the save.
         var changeName = view.m_ChangeNameBtn!.SceneObject.RectTransform;
         var buttonPlace = changeName.Position;
@@ -190,7 +223,7 @@ public sealed class CharacterScreenTests : IClassFixture<StockroomBakedTests.Bak
         driver.Tap(Rename + PlayerView.SubmitNamePath);
         Assert.Equal(old, Global.PlayerVO.name);
         Assert.True(view.m_ChangeNamePanel.ActiveInHierarchy);
-        Assert.Contains(driver.Runtime.Objects, o => o.GetComponent<Text>()?.Value == PlayerMediator.EmptyNameToast && o.ActiveInHierarchy);
+        Assert.Contains(driver.Runtime.Objects, o => o.GetComponent<Text>()?.Value == Nickname.EmptyToast && o.ActiveInHierarchy);
         TapVeil(driver, view.m_ChangeNamePanel.Transform.Find(PlayerView.CloseNamePath)!.SceneObject);
         Assert.False(view.m_ChangeNamePanel.ActiveInHierarchy);
         Assert.True(figure.SceneObject.ActiveSelf);

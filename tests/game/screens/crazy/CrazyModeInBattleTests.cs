@@ -11,8 +11,6 @@ namespace Pinebrake.Tests.Game.Screens.Crazy;
 public sealed class CrazyModeInBattleTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
-    private const string Backdrop = Layer3 + "LoginUI/BG";
-    private const string LaunchNoticeClose = Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string Pad = Layer3 + CrazyModeView.ViewName + "/";
     private const double StartTimeout = 10;
     private const double PhaseTimeout = 200;
@@ -38,12 +36,7 @@ public sealed class CrazyModeInBattleTests : IClassFixture<StockroomBakedTests.B
     {
         var steps = new List<string>();
         using var driver = new GameDriver(packagedFolder: app);
-        driver.StartGame();
-        driver.RunUntilPaced(() => Shown(LoginView.ViewName), StartTimeout, "the login screen");
-        driver.Tap(Backdrop);
-        driver.RunUntilPaced(() => Map.ins?.hero != null && Shown(PublicityView.ViewName), StartTimeout, "the meadow and the launch notice");
-        driver.Tap(LaunchNoticeClose);
-        var map = Map.ins!;
+        var map = driver.StartFight();
         var hero = map.hero!;
         var crazy = (CrazyModeMediator)GameFacade.Instance.RetrieveMediator(CrazyModeMediator.NAME)!;
 

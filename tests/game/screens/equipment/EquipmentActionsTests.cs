@@ -94,7 +94,7 @@ public sealed class EquipmentActionsTests
         {
             int changes = 0;
             piece.OnDataChanged += () => changes++;
-            Assert.False(EquipmentActions.CanRecast(piece));
+            Assert.False(piece.CanRecast);
             Assert.Equal(EquipmentRefusal.NothingToRecast, EquipmentActions.Recast(piece));
             Assert.Equal(0, changes);
         }

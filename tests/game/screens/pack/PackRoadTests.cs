@@ -12,11 +12,8 @@ namespace Pinebrake.Tests.Game.Screens.Pack;
 public sealed class PackRoadTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
-    private const string Backdrop = Layer3 + "LoginUI/BG";
-    private const string LaunchNoticeClose = Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string PackButton = "Canvas(UIManager)/Layer2/MainView/" + MainView.PackPath;
     private const string Pack = Layer3 + PackUI.ViewName;
-    private const double StartTimeout = 10;
     private const double FightTimeout = 120;
 
     /// <summary>How long the upgrade button is held.</summary>
@@ -36,14 +33,7 @@ public sealed class PackRoadTests : IClassFixture<StockroomBakedTests.Baked>
     private static bool Shown(string view) => UIMgr.getUI(view) is { SceneObject.ActiveInHierarchy: true };
 
     /// <summary>Taps an object through the real hit test, as <see cref="GameDriver.Tap"/> does a path.</summary>
-    internal static void TapOn(GameDriver driver, SceneObject target)
-    {
-        var point = Centre(driver, target);
-        driver.Runtime.Input.PointerDown(GameDriver.TapPointer, point);
-        driver.Step();
-        driver.Runtime.Input.PointerUp(GameDriver.TapPointer, point);
-        driver.Step();
-    }
+    internal static void TapOn(GameDriver driver, SceneObject target) => driver.TapAt(Centre(driver, target));
 
     /// <summary>Holds a finger on an object for <paramref name="seconds"/>, then lifts it.</summary>
     internal static void HoldOn(GameDriver driver, SceneObject target, double seconds)
@@ -68,18 +58,18 @@ public sealed class PackRoadTests : IClassFixture<StockroomBakedTests.Baked>
     {
         var steps = new List<string>();
         using var driver = new GameDriver(packagedFolder: app);
-        driver.StartGame();
-        driver.RunUntilPaced(() => Shown(LoginView.ViewName), StartTimeout, "the login screen");
+        EquipmentVO? made = null;
+        var map = driver.StartFight(() =>
+        {
+            var saved = Global.PlayerVO;
+            // A new sword of the first line, not yet identified, and coins for a few upgrades.
+            made = new EquipmentVO(EquipConfig.GetDictionary().Values.First(r => r.EquipType == 1 && r.EquipStar == 2).EquipId, 5);
+            saved.hero.packEquips.Add(made);
+            saved.Coin = 100_000;
+            saved.hero.items.Add(new ItemVO { id = Hero.CrazyItem, count = 1 });
+        });
+        var sword = made ?? throw new InvalidOperationException("the login screen never showed");
         var record = Global.PlayerVO;
-        // A new sword of the first line, not yet identified, and coins for a few upgrades.
-        var sword = new EquipmentVO(EquipConfig.GetDictionary().Values.First(r => r.EquipType == 1 && r.EquipStar == 2).EquipId, 5);
-        record.hero.packEquips.Add(sword);
-        record.Coin = 100_000;
-        record.hero.items.Add(new ItemVO { id = Hero.CrazyItem, count = 1 });
-        driver.Tap(Backdrop);
-        driver.RunUntilPaced(() => Map.ins?.hero != null && Shown(PublicityView.ViewName), StartTimeout, "the meadow and the launch notice");
-        driver.Tap(LaunchNoticeClose);
-        var map = Map.ins!;
         var hero = map.hero!;
         var oldSword = hero.weapon!;
         driver.RunUntil(() => map.killCount > 0, FightTimeout, "her first kill");

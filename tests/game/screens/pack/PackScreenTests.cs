@@ -7,7 +7,8 @@ using Xunit;
 namespace Pinebrake.Tests.Game.Screens.Pack;
 
 /// <summary>The pack screen on its baked template over a still heroine: the tabs' red points, identifying, the detail panel from a
-/// cell's info button, selling from the panel, and cells that come back from the pool with one listener of each kind.</summary>
+/// cell's info button, selling from the panel, a piece joining the open pack, recasting, and cells that come back from the pool
+/// with one listener of each kind.</summary>
 public sealed class PackScreenTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private readonly StockroomBakedTests.Baked baked;
@@ -19,8 +20,16 @@ public sealed class PackScreenTests : IClassFixture<StockroomBakedTests.Baked>
         FreshStatics.Run(typeof(PackScreenTests), nameof(RedPoints), baked.App);
 
     [Fact]
+    public void EachOpeningStartsOnTheWeaponsTabWhicheverTabWasLastOn() =>
+        FreshStatics.Run(typeof(PackScreenTests), nameof(Tabs), baked.App);
+
+    [Fact]
     public void TheDetailPanelSellsAnUnwornPieceOnceAndRefusesTheWornOne() =>
         FreshStatics.Run(typeof(PackScreenTests), nameof(Selling), baked.App);
+
+    [Fact]
+    public void TheDetailPanelOffersARecastOnlyWhileOneCanChangeSomethingAndTakesNothingWithoutEnoughDiamonds() =>
+        FreshStatics.Run(typeof(PackScreenTests), nameof(Recasting), baked.App);
 
     [Fact]
     public void CellsBackFromThePoolHoldToUpgradeAtTheSamePaceAndSwapOnceOnWear() =>
@@ -76,6 +85,22 @@ public sealed class PackScreenTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.False(Point(pack, 1).Shown || Point(pack, 2).Shown || Point(pack, 3).Shown);
     }
 
+    internal static void Tabs(string app)
+    {
+        using var world = new GearWorld(app);
+        var pack = Open(world);
+        world.Tap(pack.toggles[2].SceneObject);
+        Assert.Equal(2, pack.currentToggle);
+        Assert.True(pack.panels[2].ActiveSelf);
+        Close(world);
+
+        Open(world);
+        // The weapons page shows, and its tab is the one lit, the others dark.
+        Assert.Equal([true, false, false, false], pack.panels.Select(p => p.ActiveSelf));
+        Assert.Equal([true, false, false, false], pack.toggles.Select(t => t.IsOn));
+        Assert.Equal([true, false, false, false], pack.toggles.Select(t => t.Graphic!.Enabled));
+    }
+
     internal static void Selling(string app)
     {
         using var world = new GearWorld(app);
@@ -108,6 +133,45 @@ public sealed class PackScreenTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.DoesNotContain(spare, world.Record.hero.packEquips);
         Assert.DoesNotContain(pack.weaponCells, c => c.vo == spare);
         Assert.False(cell.SceneObject.ActiveSelf);
+
+        // A piece that joins the pack while it is open gets a cell in its own list, and a new one lights its tab.
+        var found = world.Add(GearWorld.Armour, 2, identified: false);
+        Assert.Equal(pack.m_ArmorContainer, CellOf(pack, found).Transform.Parent);
+        Assert.Equal((true, PackUI.NewPieceHint), Point(pack, 2));
+    }
+
+    internal static void Recasting(string app)
+    {
+        using var world = new GearWorld(app);
+        var spare = world.Add(GearWorld.SecondSword, 5);
+        foreach (var sub in spare.subProperties)
+            (sub.value, sub.ratio, sub.recastIndex) = (sub.min + (sub.max - sub.min) * 0.2f, 0.2f, 0);
+        var pack = Open(world);
+        var panel = pack.m_EqInfoUI!;
+        var recast = panel.m_RecastBtn!.SceneObject;
+
+        // The worn sword has no sub stats: nothing to recast.
+        world.Tap(pack._currentEquips[0]!.m_InfoBtn!.SceneObject);
+        Assert.False(recast.ActiveSelf);
+        world.Tap(panel.Transform.Find("Card/CloseBtn")!.SceneObject);
+
+        // Too few diamonds: nothing moves and nothing is taken.
+        world.Tap(CellOf(pack, spare).m_InfoBtn!.SceneObject);
+        Assert.True(recast.ActiveInHierarchy);
+        world.Record.Diamond = 19;
+        world.Tap(recast);
+        Assert.Equal(19f, world.Record.Diamond);
+        Assert.All(spare.subProperties, s => Assert.Equal(0, s.recastIndex));
+
+        // Enough: each recast is paid once until every sub stat holds the pool's last entry; then the button is gone.
+        world.Record.Diamond = 1000;
+        int taps = 0;
+        for (; taps < 10 && recast.ActiveInHierarchy; taps++)
+            world.Tap(recast);
+        Assert.InRange(taps, 1, 2);
+        Assert.All(spare.subProperties, s => Assert.Equal(2, s.recastIndex));
+        Assert.Equal(1000f - spare.RecastDiamond * taps, world.Record.Diamond);
+        Assert.Equal(spare.subProperties.Select(s => Global.PropValue2String(s.id, s.value)), panel.m_SubPropItems.Take(2).Select(r => r.m_NumberText!.Value));
     }
 
     internal static void Pooled(string app)

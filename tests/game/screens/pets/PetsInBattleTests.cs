@@ -12,8 +12,6 @@ namespace Pinebrake.Tests.Game.Screens.Pets;
 public sealed class PetsInBattleTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
-    private const string Backdrop = Layer3 + "LoginUI/BG";
-    private const string LaunchNoticeClose = Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string Frame = Layer3 + UIBackground.ViewName + "/";
     private const string PlayerButton = "Canvas(UIManager)/Layer2/" + MainView.ViewName + "/" + MainView.BagPath;
     private const string PetButton = Layer3 + PlayerView.ViewName + "/" + PlayerView.PetPath;
@@ -22,7 +20,6 @@ public sealed class PetsInBattleTests : IClassFixture<StockroomBakedTests.Baked>
     private const uint Squirrel = 310011;
     private const uint Bunny = 310021;
     private const uint SecondSquirrel = 310012;
-    private const double StartTimeout = 10;
     private const double StrikeTimeout = 60;
     private const float Close = 1e-5f;
 
@@ -36,8 +33,6 @@ public sealed class PetsInBattleTests : IClassFixture<StockroomBakedTests.Baked>
         var run = Assert.IsType<string[]>(FreshStatics.Run(typeof(PetsInBattleTests), nameof(Fights), baked.App));
         Assert.Equal(["fights and strikes", "second refused", "rests", "rests and fights again", "no count below 0", "fifth seat", "family rests"], run);
     }
-
-    private static bool Shown(string view) => UIMgr.getUI(view) is { SceneObject.ActiveInHierarchy: true };
 
     private static string Cell(string grid, uint id) => View + grid + "/Grid/Item_" + id + "/" + PetView.ItemButtonPath;
 
@@ -57,17 +52,15 @@ public sealed class PetsInBattleTests : IClassFixture<StockroomBakedTests.Baked>
     {
         var steps = new List<string>();
         using var driver = new GameDriver(packagedFolder: app);
-        driver.StartGame();
-        driver.RunUntilPaced(() => Shown(LoginView.ViewName), StartTimeout, "the login screen");
-        // A record that owns the squirrel and the bunny, neither fighting.
-        foreach (var owned in Global.PlayerVO.hero.pets.Where(p => p.id is Squirrel or Bunny))
+        driver.StartFight(() =>
         {
-            owned.unlock = true;
-            owned.level = 1;
-        }
-        driver.Tap(Backdrop);
-        driver.RunUntilPaced(() => Map.ins?.hero != null && Shown(PublicityView.ViewName), StartTimeout, "the meadow and the launch notice");
-        driver.Tap(LaunchNoticeClose);
+            // A record that owns the squirrel and the bunny, neither fighting.
+            foreach (var owned in Global.PlayerVO.hero.pets.Where(p => p.id is Squirrel or Bunny))
+            {
+                owned.unlock = true;
+                owned.level = 1;
+            }
+        });
         var hero = Hero.ins!;
         var record = Global.PlayerVO;
         var before = new Dictionary<uint, float>(hero.AllPetAdd);

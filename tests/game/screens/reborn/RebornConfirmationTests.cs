@@ -12,12 +12,11 @@ namespace Pinebrake.Tests.Game.Screens.Reborn;
 public sealed class RebornConfirmationTests : IClassFixture<StockroomBakedTests.Baked>
 {
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
-    private const string Backdrop = Layer3 + "LoginUI/BG";
-    private const string LaunchNoticeClose = Layer3 + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string Hud = "Canvas(UIManager)/Layer2/MainView/";
     private const string Notice = "Canvas(UIManager)/Layer7/" + NoticeView.ViewName + "/NormalPanel/Card/";
     private const uint StartFloor = 2;
-    private const float Gathered = 567;
+    // A fraction, so that the confirmation is seen to promise the whole part, as the reward screen shows it.
+    private const float Gathered = 567.7f;
     private const double StartTimeout = 10;
     private const double StepTimeout = 120;
 
@@ -55,13 +54,7 @@ public sealed class RebornConfirmationTests : IClassFixture<StockroomBakedTests.
     {
         var steps = new List<string>();
         using var driver = new GameDriver(packagedFolder: app);
-        driver.StartGame();
-        driver.RunUntilPaced(() => Shown(LoginView.ViewName), StartTimeout, "the login screen");
-        Global.PlayerVO.mapLevel = StartFloor;
-        driver.Tap(Backdrop);
-        driver.RunUntilPaced(() => Map.ins?.hero != null && Shown(PublicityView.ViewName), StartTimeout, "the meadow and the launch notice");
-        driver.Tap(LaunchNoticeClose);
-        var map = Map.ins!;
+        var map = driver.StartFight(() => Global.PlayerVO.mapLevel = StartFloor);
         var record = Global.PlayerVO;
 
         map.hero!.Die(true);
@@ -115,7 +108,7 @@ public sealed class RebornConfirmationTests : IClassFixture<StockroomBakedTests.
         var notice = Assert.IsType<NoticeView>(UIMgr.getUI(NoticeView.ViewName));
         var panel = notice.NormalPanel!;
         Assert.Equal("转生", driver.Text(Notice + "Title/Label"));
-        Assert.Contains(Gathered.ToString(System.Globalization.CultureInfo.InvariantCulture) + "转生币", panel.desc_NoticeDetail!.text);
+        Assert.Contains("567转生币", panel.desc_NoticeDetail!.text);
         Assert.Contains("金币清零", panel.desc_NoticeDetail.text);
         Assert.Equal("确认转生", panel.btn_txt!.text);
         Assert.True(panel.itemObj!.ActiveSelf);

@@ -210,5 +210,5 @@ public sealed class UpdateFlowTests : IClassFixture<StockroomBakedTests.Baked>
     private static string WithoutList(string snapshot) =>
         string.Join("\n", snapshot.Split('\n').Where(l => !l.Contains(FileManifest.FileName, StringComparison.Ordinal)));
 
-    private static string Md5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
+    private static string Md5(byte[] bytes) => Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(bytes));
 }

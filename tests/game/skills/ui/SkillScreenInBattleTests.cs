@@ -1,7 +1,6 @@
 using Pinebrake.Engine;
 using Pinebrake.Game;
 using Pinebrake.Playtest;
-using Pinebrake.Server;
 using Pinebrake.Tests.Game.Content.Assets;
 using Xunit;
 
@@ -12,13 +11,10 @@ namespace Pinebrake.Tests.Game.Skills.Ui;
 /// fight, and both are still in their slots after the game is closed and started again.</summary>
 public sealed class SkillScreenInBattleTests : IClassFixture<StockroomBakedTests.Baked>
 {
-    private const string Backdrop = "Canvas(UIManager)/Layer3/LoginUI/BG";
-    private const string LaunchNoticeClose = "Canvas(UIManager)/Layer3/" + PublicityView.ViewName + "/" + PublicityView.CloseButtonPath;
     private const string Hud = "Canvas(UIManager)/Layer2/MainView/";
     private const string Layer3 = "Canvas(UIManager)/Layer3/";
     private const string Screen = Layer3 + UIBackground.ViewName + "/" + UIBackground.ContentPath + "/" + SkillPanelView.ViewName + "/";
     private const string Window = Layer3 + SkillWindow.TemplateName + "/Content/";
-    private const double StartTimeout = 10;
     private const double FightTimeout = 300;
     private const int Level = 12;
     private const int Transformation = 506001;
@@ -49,16 +45,8 @@ public sealed class SkillScreenInBattleTests : IClassFixture<StockroomBakedTests
 
     private static GameDriver Start(string app, string data)
     {
-        var bundles = Path.Combine(app, Stockroom.PackagedFolderName);
-        if (!File.Exists(Path.Combine(bundles, FileManifest.FileName)))
-            FileList.Write(bundles);
         var driver = new GameDriver(dataFolder: data, packagedFolder: app);
-        driver.StartGame();
-        driver.RunUntilPaced(() => UIMgr.getUI(LoginView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the login screen");
-        driver.Tap(Backdrop);
-        driver.RunUntilPaced(() => Map.ins?.hero != null && Map.ins.monsters.Count > 0, StartTimeout, "the heroine and the first group");
-        driver.RunUntilPaced(() => UIMgr.getUI(PublicityView.ViewName) is { SceneObject.ActiveInHierarchy: true }, StartTimeout, "the launch notice");
-        driver.Tap(LaunchNoticeClose);
+        driver.StartFight();
         return driver;
     }
 

@@ -174,6 +174,10 @@ public sealed class SkillScreenTests : IClassFixture<StockroomBakedTests.Baked>
         Assert.Equal(["1", "DescItem", "2", "3"], view.m_ContentObj.Children.Select(c => c.SceneObject.Name));
         Assert.Equal(["1"], Marks(s));
         Assert.Equal([true, false, false], new[] { "1/Grid/0", "2/Grid/0", "2/Grid/1" }.Select(c => s.Shown(Rows + c + "/Bg/select")));
+        // The mark's ring stays clear of the group's name.
+        var ring = RectTransformUtility.ScreenRect(s.World.Driver.FindAny(Rows + "1/Grid/0/Bg/select")!.RectTransform);
+        var pill = RectTransformUtility.ScreenRect(s.World.Driver.FindAny(Rows + "1/NameBg")!.RectTransform);
+        Assert.False(ring.Overlaps(pill), $"ring {ring} over the name {pill}");
 
         // Closed on its own: the view goes and the character screen is asked for (heard here in its place, which needs a
         // whole heroine).
