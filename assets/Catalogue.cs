@@ -49,6 +49,8 @@ public static class Catalogue
     public const string GearAtlas = "GearAtlas";
     /// <summary>The sign-in's and the mailbox's own pictures.</summary>
     public const string MailSignAtlas = "MailSignAtlas";
+    /// <summary>The achievement medals, one for each chain, and the badges of the HUD's tips board.</summary>
+    public const string AchieveAtlas = "AchieveAtlas";
 
     /// <summary>Models that are not actors: stored as they are, by their own names (actors are in <see cref="ActorCatalogue"/>).</summary>
     public static IReadOnlyList<(string Source, string Bundle, Func<ToyModel> Build)> Models { get; } =
@@ -116,6 +118,7 @@ public static class Catalogue
         new(CollectionScreen.Name, "screens/CollectionScreen.cs", "ui/collectionview.ab", CollectionScreen.Build),
         new(RankingScreen.Name, "screens/RankingScreen.cs", "ui/rankingview.ab", RankingScreen.Build),
         .. DollMachineScreen.Recipes("screens/DollMachineScreen.cs"),
+        new(FulfillmentScreen.Name, "screens/FulfillmentScreen.cs", "ui/fulfillmentview.ab", FulfillmentScreen.Build),
     ];
 
     /// <summary>Font assets: an installed family by name (none: the installed CJK font), each a data asset of its bundle.</summary>
@@ -145,5 +148,6 @@ public static class Catalogue
         (MailSignAtlas, "sprites/mailsign", "ui/mailsignatlas.ab"),
         (RankingScreen.Atlas, "sprites/ranking", "ui/rankingatlas.ab"),
         (DollMachineScreen.Atlas, "sprites/dolls", "ui/dollcraneatlas.ab"),
+        (AchieveAtlas, "sprites/achieve", "ui/achieveatlas.ab"),
     ];
 }

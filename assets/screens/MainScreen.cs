@@ -5,7 +5,7 @@ using Pinebrake.Game;
 namespace Pinebrake.Assets;
 
 /// <summary>The main battle HUD: the floor under the top bar, the menu down the left, the call-boss button on the right,
-/// the character button and the three skill buttons at the bottom over the world-chat bar, and the level-pass banner.</summary>
+/// the tips board under the box badge, the character button and the three skill buttons at the bottom over the world-chat bar, and the level-pass banner.</summary>
 public static class MainScreen
 {
     public const string Name = MainView.ViewName;
@@ -78,6 +78,7 @@ public static class MainScreen
             Anchor.TopRight, new Vector2(BossRight, -BossDrop), BossSize);
         boss.SceneObject.SetActive(false);
         BoxBadge(ui, right.Transform);
+        TipsBoard.Build(ui, right.Transform);
 
         var bottom = ui.Node(root.Transform, "Bottom");
         ui.HudButton(bottom.Transform, "BagBtn", UiStyle.ButtonSprite(ButtonColour.Green), "Head_Heroine", "角色",

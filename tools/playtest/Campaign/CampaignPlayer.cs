@@ -59,6 +59,7 @@ public sealed class CampaignPlayer
         new GearPolicy(),
         new PetPolicy(),
         new MailSignPolicy(),
+        new TipsPolicy(),
         new BossCallPolicy(),
         new SkillPolicy(),
     ];

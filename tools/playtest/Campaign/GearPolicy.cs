@@ -67,7 +67,8 @@ public sealed class GearPolicy : IScreenPolicy
         var map = Map.ins;
         if (map == null || map.passRunning || map.bossCalled || map.crazyMode || Hero.ins is not { isDead: false } || Widgets.HudCovered())
             return null;
-        if (Widgets.Showing<MainView>(MainView.ViewName) is not { } hud || UIMgr.getUI(PackUI.ViewName) is { SceneObject.ActiveInHierarchy: true })
+        if (Widgets.Showing<MainView>(MainView.ViewName) is not { } hud || UIMgr.getUI(PackUI.ViewName) is { SceneObject.ActiveInHierarchy: true }
+            || Widgets.HudCovered())
             return null;
         var pieces = Global.HeroVO.packEquips;
         bool worth = pieces.Any(p => !p.IsIdentify || (!p.IsOn && Stronger(p)))

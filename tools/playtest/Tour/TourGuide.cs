@@ -86,6 +86,7 @@ public sealed class TourGuide
         DollMachine();
         GearScreens();
         PetScreens();
+        Achievements();
         RebirthConfirmation();
         CrazyMode();
         Settings();
@@ -289,6 +290,42 @@ public sealed class TourGuide
         Shoot("pets screen");
         driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
         WaitFor("character screen after the pets", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Screen + PlayerView.FightPath);
+    }
+
+    /// <summary>The HUD with the tips board's achievements badge lit by a goal reached in play; the achievements screen in the
+    /// frame, reached from the character screen; a claim taken through the reward screen; back to the fight.</summary>
+    private void Achievements()
+    {
+        const string Screen = Layer3 + PlayerView.ViewName + "/";
+        var tips = UIMgr.getUI(MainView.ViewName)!.SceneObject.GetComponentInChildren<TipsUI>()!;
+        uint level = FulfillmentRules.HeroLevel;
+        WaitFor("HUD with a badge lit", () => tips.AchieveObj is { ActiveInHierarchy: true }
+            && Global.HeroVO.achieves.Any(e => FulfillmentRules.Claimable(e, level)) && !Map.ins!.passRunning, null, timeout: KillsToBossTimeout);
+        driver.Tap(Hud + MainView.BagPath);
+        WaitFor("character screen for the achievements", () => Shows(PlayerView.ViewName), null, picture: false);
+        driver.Tap(Screen + PlayerView.FulfillmentPath);
+        WaitFor("achievements", () => Shows(FulfillmentView.ViewName), null);
+        var view = (FulfillmentView)UIMgr.getUI(FulfillmentView.ViewName)!;
+        var claim = view.fulfillmentGrid!.Content!.SceneObject.GetComponentsInChildren<FulfillmentItem>()
+            .Select(c => c.m_FinishObj).FirstOrDefault(b => b is { ActiveInHierarchy: true });
+        if (claim == null)
+        {
+            Missed.Add("an achievement ready on the achievements screen");
+        }
+        else
+        {
+            driver.Tap(claim.Transform.Path);
+            var rewards = new RewardPolicy();
+            driver.RunUntil(() =>
+            {
+                if (rewards.Choose() is { } tap)
+                    driver.Tap(tap);
+                return GameFacade.Instance.RetrieveMediator(RewardMediator.NAME) is RewardMediator { Presenting: false } && Shows(FulfillmentView.ViewName);
+            }, AppearTimeout, "the achievement rewards taken");
+        }
+        driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
+        WaitFor("character screen after the achievements", () => Shows(PlayerView.ViewName), null, picture: false);
         driver.Tap(Screen + PlayerView.FightPath);
     }
 

@@ -38,7 +38,7 @@ public sealed partial class GameFacade
         ("PlayerMediator", static () => new PlayerMediator()),
         ("TopHeadMediator", static () => new TopHeadMediator()),
         ("SkillPanelMediator", static () => new SkillPanelMediator()),
-        ("FulfillmentMediator", null),
+        ("FulfillmentMediator", static () => new FulfillmentMediator()),
         ("RankingMediator", static () => new RankingMediator()),
         ("EquipmentMediator", static () => new EquipmentMediator()),
         ("CollectionMediator", static () => new CollectionMediator()),
