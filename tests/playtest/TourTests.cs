@@ -22,7 +22,7 @@ public sealed class TourTests
             var files = Directory.GetFiles(folder, "*.png").Order().ToArray();
             Assert.Equal(files.Length, last.GetProperty("pictures").GetInt32());
             Assert.Equal(0, last.GetProperty("problems").GetInt32());
-            foreach (var name in new[] { "badge", "login", "launch-notice", "fight", "boss-notice", "reward", "pet-details", "pets-screen", "character-screen", "rename-panel", "collection", "collection-details", "ranking", "ranking-scrolled", "pack", "pack-details", "equipment-screen", "rebirth-confirmation", "crazy-mode", "show-time", "settings", "rename", "skill-screen", "skill-window", "death-panel", "revive-panel" })
+            foreach (var name in new[] { "badge", "login", "launch-notice", "fight", "boss-notice", "reward", "sign-in", "sign-in-signed", "mailbox", "mail-details", "pet-details", "pets-screen", "character-screen", "rename-panel", "collection", "collection-details", "ranking", "ranking-scrolled", "pack", "pack-details", "equipment-screen", "rebirth-confirmation", "crazy-mode", "show-time", "settings", "rename", "skill-screen", "skill-window", "death-panel", "revive-panel" })
                 Assert.Contains(files, f => Path.GetFileName(f).EndsWith("-" + name + ".png", StringComparison.Ordinal));
             foreach (var file in files)
             {

@@ -166,6 +166,9 @@ internal sealed class TextLayout
             if (!space && i > start && pen + advances[i] > width + Slack)
             {
                 int at = lastBreak > start ? lastBreak : i;
+                // Closing punctuation never starts a line: the character before it goes down with it.
+                while (at > start + 1 && NoLineStart.Contains(text[at]))
+                    at--;
                 AddLine(start, at);
                 start = at;
                 pen = 0;
@@ -192,6 +195,9 @@ internal sealed class TextLayout
             width += advances[i];
         lines.Add((start, end, width));
     }
+
+    /// <summary>Punctuation that closes what comes before it, so a line may not start with it.</summary>
+    private const string NoLineStart = "，。、！？：；）」』】》〉〕…‥·～,.!?:;)]}";
 
     /// <summary>Scripts that break between any two characters: CJK ideographs, kana, hangul and full-width forms.</summary>
     private static bool IsCjk(int cp) =>

@@ -51,7 +51,8 @@ public class TextTests
 
     [Theory]
     [InlineData("中文字体测试", 3.5f, new[] { "中文字", "体测试" })]
-    [InlineData("中文，字体。", 2.5f, new[] { "中文", "，字", "体。" })]
+    [InlineData("中文，字体。", 2.5f, new[] { "中", "文，", "字", "体。" })]
+    [InlineData("一二三，四。」", 3.5f, new[] { "一二", "三，", "四。」" })]
     [InlineData("一二\n三", 10f, new[] { "一二\n", "三" })]
     [InlineData("一二\n", 10f, new[] { "一二\n", "" })]
     [InlineData("", 10f, new string[0])]

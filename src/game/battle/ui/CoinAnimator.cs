@@ -17,6 +17,9 @@ public sealed class CoinAnimator : Component
     public const byte Diamond = 3;
     public const byte KillMarker = 4;
 
+    /// <summary>Above this, a float no longer holds every whole number, so whole shares would not add up exactly.</summary>
+    private const float WholeLimit = 1 << 24;
+
     /// <summary>The instance every caller uses; set when it is created.</summary>
     public static CoinAnimator? ins;
 
@@ -43,7 +46,7 @@ public sealed class CoinAnimator : Component
             ins = null;
     }
 
-    /// <summary>Flies <paramref name="count"/> pieces of <paramref name="type"/> from <paramref name="emitPos"/>, each carrying an even share of <paramref name="coin"/>.</summary>
+    /// <summary>Flies <paramref name="count"/> pieces of <paramref name="type"/> from <paramref name="emitPos"/>, each carrying its share of <paramref name="coin"/>.</summary>
     public void Play(byte type, float coin, int count, Vector3 emitPos, bool is3D, UILayerType layer)
     {
         var destination = Vector3.Zero;
@@ -58,10 +61,23 @@ public sealed class CoinAnimator : Component
             destination = icon.Position;
         for (int i = 0; i < count; i++)
         {
-            var mover = GenerateMover(type, coin / count, is3D);
+            var mover = GenerateMover(type, Share(coin, count, i), is3D);
             mover.layer = layer;
             mover.Emit(emitPos, destination, i);
         }
+    }
+
+    /// <summary>What piece <paramref name="index"/> of <paramref name="count"/> carries of <paramref name="coin"/>: an even share,
+    /// except that a whole amount is cut into whole shares, the first pieces carrying one more.</summary>
+    /// <remarks>Tenths added one by one would leave a whole number of diamonds a hair short of itself, and a price of exactly
+    /// that many would then be refused.</remarks>
+    public static float Share(float coin, int count, int index)
+    {
+        if (coin != MathF.Floor(coin) || MathF.Abs(coin) > WholeLimit)
+            return coin / count;
+        float whole = MathF.Floor(coin / count);
+        float rest = coin - whole * count;
+        return index < rest ? whole + 1 : whole;
     }
 
     /// <summary>A piece of <paramref name="type"/> from the pool, with a fresh mover that reports its arrival here.</summary>

@@ -28,6 +28,22 @@ public sealed class CoinFlightTests : IClassFixture<StockroomBakedTests.Baked>
     public void EachTypeFliesItsPieceAndCreditsItsCurrency(int type, string template, float coins, float rebornCoins, float diamonds) =>
         FreshStatics.Run(typeof(CoinFlightTests), nameof(Types), baked.App, type, template, coins, rebornCoins, diamonds);
 
+    [Theory]
+    [InlineData(142f, 10, new[] { 15f, 15f, 14f, 14f, 14f, 14f, 14f, 14f, 14f, 14f })]
+    [InlineData(3f, 10, new[] { 1f, 1f, 1f, 0f, 0f, 0f, 0f, 0f, 0f, 0f })]
+    [InlineData(100f, 10, new[] { 10f, 10f, 10f, 10f, 10f, 10f, 10f, 10f, 10f, 10f })]
+    [InlineData(2.5f, 4, new[] { 0.625f, 0.625f, 0.625f, 0.625f })]
+    public void AWholeAmountIsCutIntoWholeSharesAndAFractionIntoEvenOnes(float coin, int count, float[] shares)
+    {
+        Assert.Equal(shares, Enumerable.Range(0, count).Select(i => CoinAnimator.Share(coin, count, i)));
+        // Added one by one, the whole shares land on the whole amount exactly.
+        float total = 100;
+        foreach (var share in shares)
+            total += share;
+        if (coin == MathF.Floor(coin))
+            Assert.Equal(100 + coin, total);
+    }
+
     [Fact]
     public void AQuitCreditsThePiecesStillOnTheirWayAndSavesThem() => FreshStatics.Run(typeof(CoinFlightTests), nameof(Quit), baked.App);
 
