@@ -286,6 +286,7 @@ public sealed class TourGuide
         Shoot("pet details");
         driver.Tap(Details + PetView.FightPath);
         driver.Tap(Details + PetView.ClosePath);
+        WaitOutPass("pets screen");
         driver.Run(Settle);
         Shoot("pets screen");
         driver.Tap(Layer3 + UIBackground.ViewName + "/" + UIBackground.CloseBtnPath);
@@ -301,7 +302,7 @@ public sealed class TourGuide
         var tips = UIMgr.getUI(MainView.ViewName)!.SceneObject.GetComponentInChildren<TipsUI>()!;
         uint level = FulfillmentRules.HeroLevel;
         WaitFor("HUD with a badge lit", () => tips.AchieveObj is { ActiveInHierarchy: true }
-            && Global.HeroVO.achieves.Any(e => FulfillmentRules.Claimable(e, level)) && !Map.ins!.passRunning, null, timeout: KillsToBossTimeout);
+            && FulfillmentRules.Entries.Any(e => FulfillmentRules.Claimable(e, level)) && !Map.ins!.passRunning, null, timeout: KillsToBossTimeout);
         driver.Tap(Hud + MainView.BagPath);
         WaitFor("character screen for the achievements", () => Shows(PlayerView.ViewName), null, picture: false);
         driver.Tap(Screen + PlayerView.FulfillmentPath);
@@ -435,9 +436,14 @@ public sealed class TourGuide
         }
         if (!picture)
             return;
+        WaitOutPass(name);
         driver.Run(Settle);
         Shoot(name);
     }
+
+    /// <summary>A floor passed under a screen draws its cloud curtain over everything for a few seconds: waits until none runs.</summary>
+    private void WaitOutPass(string name) =>
+        driver.RunUntil(() => Map.ins is not { passRunning: true }, AppearTimeout, "the floor pass under " + name);
 
     /// <summary>Taps the veil of a rename panel, which closes it; the card covers its middle, so it is tapped near the bottom.</summary>
     private void TapVeil(string path)

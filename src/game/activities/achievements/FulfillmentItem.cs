@@ -98,7 +98,7 @@ public sealed class FulfillmentItem : UIItem
     /// has been shown the framed host opens on this screen again.</summary>
     public void OnAchieve()
     {
-        var entries = Global.HeroVO.achieves;
+        var entries = FulfillmentRules.Entries;
         uint level = FulfillmentRules.HeroLevel;
         for (int i = 0; i < entries.Count; i++)
         {

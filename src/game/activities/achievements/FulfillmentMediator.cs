@@ -63,7 +63,7 @@ public sealed class FulfillmentMediator : Mediator, IUIDataModel
     {
         fulfillmentVos.Clear();
         uint level = FulfillmentRules.HeroLevel;
-        foreach (var entry in Global.HeroVO.achieves)
+        foreach (var entry in FulfillmentRules.Entries)
         {
             if (entry.isOver || (level >= entry.cfg.UnlockPara && entry.isOpen && !entry.isFinish))
                 fulfillmentVos.Add(new FulfillmentVo { cfg = entry.cfg, isFinish = entry.isFinish, isOpen = entry.isOpen, isOver = entry.isOver });

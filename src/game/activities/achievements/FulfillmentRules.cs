@@ -11,6 +11,9 @@ public static class FulfillmentRules
         && entry.isOpen
         && !entry.isFinish;
 
+    /// <summary>The record's achievement entries in table order; none for a record that holds no list.</summary>
+    public static List<FulfillmentVo> Entries => Global.PlayerVO?.hero?.achieves ?? [];
+
     /// <summary>The hero's level, or 0 while there is no heroine.</summary>
     public static uint HeroLevel => Hero.ins?.level ?? 0;
 

@@ -73,7 +73,7 @@ public sealed partial class TipsUI
     public void OnAchieve()
     {
         AchieveObj?.SetActive(false);
-        var entries = Global.HeroVO.achieves;
+        var entries = FulfillmentRules.Entries;
         var reward = new RewardData();
         uint level = HeroLevel;
         for (int i = 0; i < entries.Count; i++)

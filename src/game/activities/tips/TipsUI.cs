@@ -125,7 +125,7 @@ public sealed partial class TipsUI : Component
             return;
         int count = 0;
         uint level = HeroLevel;
-        foreach (var entry in Global.HeroVO.achieves)
+        foreach (var entry in FulfillmentRules.Entries)
         {
             if (!FulfillmentRules.Claimable(entry, level))
                 continue;
