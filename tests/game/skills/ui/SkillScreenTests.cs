@@ -301,6 +301,12 @@ public sealed class SkillScreenTests : IClassFixture<StockroomBakedTests.Baked>
     private static void WindowVariants(string app)
     {
         using var s = Start(app, 10);
+        // Every other skill's dot has been seen, so the tips board on the HUD leaves it, whatever it marked as it started.
+        foreach (var skill in Global.HeroVO.skills)
+        {
+            skill.isUseRed = skill.id is not (505001 or 501001);
+            skill.isNewSkill = false;
+        }
         s.Skill(505001).isNewSkill = true;
         s.Skill(501001).isNewSkill = true;
         int dispatched = 0, changed = 0;
