@@ -23,7 +23,7 @@ public sealed class HttpDownLoadTests : IDisposable
     {
         new Random(8).NextBytes(served);
         server = new LoopbackHttp(Answer);
-        AppConst.ResourceBase = server.Root;
+        AppConst.ResourceBase = server.BaseUrl;
         savePath = Path.Combine(f.Host.DataFolder, "downloads");
     }
 

@@ -1,54 +1,23 @@
 using System.Collections.Concurrent;
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
 namespace Pinebrake.Tests.Game.Activities.Online;
 
 /// <summary>A small HTTP/1.1 server on a loopback port that keeps each request's bytes and answers through a handler, one request to a connection.</summary>
-internal sealed class LoopbackHttp : IDisposable
+internal sealed class LoopbackHttp : LoopbackServer
 {
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource stop = new();
-
     public LoopbackHttp(Func<Request, Reply> handler)
     {
         Handler = handler;
-        listener.Start();
-        _ = Task.Run(Serve);
+        Start();
     }
 
     public Func<Request, Reply> Handler { get; set; }
 
-    /// <summary>"http://127.0.0.1:port", without a closing slash.</summary>
-    public string Root => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
-
     public ConcurrentQueue<Request> Requests { get; } = new();
 
-    public void Dispose()
-    {
-        stop.Cancel();
-        listener.Stop();
-    }
-
-    private async Task Serve()
-    {
-        while (!stop.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await listener.AcceptTcpClientAsync(stop.Token);
-            }
-            catch (Exception)
-            {
-                return;
-            }
-            _ = Task.Run(() => Answer(client));
-        }
-    }
-
-    private async Task Answer(TcpClient client)
+    protected override async Task Answer(TcpClient client)
     {
         using var _ = client;
         try
@@ -65,9 +34,9 @@ internal sealed class LoopbackHttp : IDisposable
                 return;
             for (int i = 0; i < reply.Body.Length; i += reply.PieceSize)
             {
-                await stream.WriteAsync(reply.Body.AsMemory(i, Math.Min(reply.PieceSize, reply.Body.Length - i)), stop.Token);
+                await stream.WriteAsync(reply.Body.AsMemory(i, Math.Min(reply.PieceSize, reply.Body.Length - i)), Stop.Token);
                 if (reply.PieceDelayMs > 0)
-                    await Task.Delay(reply.PieceDelayMs, stop.Token);
+                    await Task.Delay(reply.PieceDelayMs, Stop.Token);
             }
         }
         catch (Exception)

@@ -51,11 +51,11 @@ public sealed class WebHelpersTests : IDisposable
     {
         // Replies come in any order, so each result is filed under its request.
         var results = new Dictionary<string, (bool Failed, string Text)>();
-        manager.Get(server.Root + "/text", (failed, text) => results["text"] = (failed, text));
-        manager.Get(server.Root + "/missing", (failed, text) => results["missing"] = (failed, text));
+        manager.Get(server.BaseUrl + "/text", (failed, text) => results["text"] = (failed, text));
+        manager.Get(server.BaseUrl + "/missing", (failed, text) => results["missing"] = (failed, text));
         manager.Get($"http://127.0.0.1:{FreePort()}/text", (failed, text) => results["refused"] = (failed, text));
         WebRequest? finished = null;
-        requests.Get(server.Root + "/text", r => finished = r);
+        requests.Get(server.BaseUrl + "/text", r => finished = r);
         Frames(() => results.Count == 3 && finished != null);
 
         Assert.Equal((false, "世界聊天"), results["text"]);
@@ -70,8 +70,8 @@ public sealed class WebHelpersTests : IDisposable
     public void GetBytesReadsTheBodyIntoMemory()
     {
         var results = new Dictionary<string, (bool Failed, string Error, byte[] Bytes)>();
-        manager.GetBytes(server.Root + "/bytes", (failed, error, bytes) => results["bytes"] = (failed, error, bytes));
-        manager.GetBytes(server.Root + "/missing", (failed, error, bytes) => results["missing"] = (failed, error, bytes));
+        manager.GetBytes(server.BaseUrl + "/bytes", (failed, error, bytes) => results["bytes"] = (failed, error, bytes));
+        manager.GetBytes(server.BaseUrl + "/missing", (failed, error, bytes) => results["missing"] = (failed, error, bytes));
         Frames(() => results.Count == 2);
         Assert.Equal((false, ""), (results["bytes"].Failed, results["bytes"].Error));
         Assert.Equal(Binary, results["bytes"].Bytes);
@@ -90,8 +90,8 @@ public sealed class WebHelpersTests : IDisposable
         };
         (bool, string)? managed = null;
         WebRequest? plain = null;
-        manager.Post(server.Root + "/echo", sections, (failed, text) => managed = (failed, text));
-        requests.Post(server.Root + "/echo", sections, r => plain = r);
+        manager.Post(server.BaseUrl + "/echo", sections, (failed, text) => managed = (failed, text));
+        requests.Post(server.BaseUrl + "/echo", sections, r => plain = r);
         Frames(() => managed != null && plain != null);
 
         Assert.Equal((false, "got 310"), managed);
@@ -124,8 +124,8 @@ public sealed class WebHelpersTests : IDisposable
     public void UploadByPutSendsTheBytesToItsAddressWithoutAContentType()
     {
         var results = new List<string>();
-        requests.UploadByPut(server.Root + "/echo", Binary, ok => results.Add("requests " + ok));
-        manager.UploadByPut(server.Root + "/echo", Binary, failed => results.Add("manager failed " + failed));
+        requests.UploadByPut(server.BaseUrl + "/echo", Binary, ok => results.Add("requests " + ok));
+        manager.UploadByPut(server.BaseUrl + "/echo", Binary, failed => results.Add("manager failed " + failed));
         Frames(() => results.Count == 2);
         Assert.Equal(["manager failed False", "requests True"], results.Order());
         foreach (var sent in server.Requests)
@@ -137,8 +137,8 @@ public sealed class WebHelpersTests : IDisposable
         }
 
         results.Clear();
-        requests.UploadByPut(server.Root + "/missing", Binary, ok => results.Add("requests " + ok));
-        manager.UploadByPut(server.Root + "/missing", Binary, failed => results.Add("manager failed " + failed));
+        requests.UploadByPut(server.BaseUrl + "/missing", Binary, ok => results.Add("requests " + ok));
+        manager.UploadByPut(server.BaseUrl + "/missing", Binary, failed => results.Add("manager failed " + failed));
         Frames(() => results.Count == 2);
         Assert.Equal(["manager failed True", "requests False"], results.Order());
     }
@@ -150,12 +150,12 @@ public sealed class WebHelpersTests : IDisposable
         AudioClip? clip = null;
         Bundle? bundle = null;
         var managed = new List<(bool Failed, string Error, object? Result)>();
-        requests.GetTexture(server.Root + "/image", t => texture = t);
-        requests.GetAudioClip(server.Root + "/sound", c => clip = c, AudioType.Wav);
-        requests.GetAssetBundle(server.Root + "/bundle", b => bundle = b);
-        manager.GetTexture(server.Root + "/image", (failed, error, t) => managed.Add((failed, error, t)));
-        manager.GetAudioClip(server.Root + "/sound", (failed, error, c) => managed.Add((failed, error, c)), AudioType.Wav);
-        manager.GetAssetBundle(server.Root + "/bundle", (failed, error, b) => managed.Add((failed, error, b)));
+        requests.GetTexture(server.BaseUrl + "/image", t => texture = t);
+        requests.GetAudioClip(server.BaseUrl + "/sound", c => clip = c, AudioType.Wav);
+        requests.GetAssetBundle(server.BaseUrl + "/bundle", b => bundle = b);
+        manager.GetTexture(server.BaseUrl + "/image", (failed, error, t) => managed.Add((failed, error, t)));
+        manager.GetAudioClip(server.BaseUrl + "/sound", (failed, error, c) => managed.Add((failed, error, c)), AudioType.Wav);
+        manager.GetAssetBundle(server.BaseUrl + "/bundle", (failed, error, b) => managed.Add((failed, error, b)));
         Frames(() => texture != null && clip != null && bundle != null && managed.Count == 3);
 
         Assert.Equal((2, 1), (texture!.Width, texture.Height));
@@ -176,12 +176,12 @@ public sealed class WebHelpersTests : IDisposable
         Texture? texture = Texture.White;
         Bundle? bundle = null;
         var managed = new List<(bool Failed, string Error, object? Result)>();
-        requests.GetTexture(server.Root + "/text", t => (texture, called) = (t, called + 1));
-        requests.GetAssetBundle(server.Root + "/missing", b => (bundle, called) = (b, called + 1));
-        requests.GetAudioClip(server.Root + "/missing", _ => called += 100, AudioType.Wav);
-        manager.GetTexture(server.Root + "/text", (failed, error, t) => managed.Add((failed, error, t)));
-        manager.GetAudioClip(server.Root + "/text", (failed, error, c) => managed.Add((failed, error, c)), AudioType.Unknown);
-        manager.GetAssetBundle(server.Root + "/missing", (failed, error, b) => managed.Add((failed, error, b)));
+        requests.GetTexture(server.BaseUrl + "/text", t => (texture, called) = (t, called + 1));
+        requests.GetAssetBundle(server.BaseUrl + "/missing", b => (bundle, called) = (b, called + 1));
+        requests.GetAudioClip(server.BaseUrl + "/missing", _ => called += 100, AudioType.Wav);
+        manager.GetTexture(server.BaseUrl + "/text", (failed, error, t) => managed.Add((failed, error, t)));
+        manager.GetAudioClip(server.BaseUrl + "/text", (failed, error, c) => managed.Add((failed, error, c)), AudioType.Unknown);
+        manager.GetAssetBundle(server.BaseUrl + "/missing", (failed, error, b) => managed.Add((failed, error, b)));
         Frames(() => called == 2 && managed.Count == 3);
         f.Frames(10);
 
@@ -198,7 +198,7 @@ public sealed class WebHelpersTests : IDisposable
     {
         var path = Path.Combine(f.Host.DataFolder, "fetched", "bytes.bin");
         WebRequest? finished = null;
-        requests.DownloadFile(server.Root + "/bytes", path, r => finished = r);
+        requests.DownloadFile(server.BaseUrl + "/bytes", path, r => finished = r);
         Frames(() => finished != null);
         Assert.True(finished!.Succeeded, finished.Error);
         Assert.Equal(Binary, File.ReadAllBytes(path));

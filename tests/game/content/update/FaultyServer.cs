@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
@@ -9,50 +8,21 @@ namespace Pinebrake.Tests.Game.Content.Update;
 /// A raw HTTP server on a loopback port that serves a folder like the real one, but misbehaves for files whose name says so:
 /// "cut" sends half of what it promised, "stall" stops sending, "nolength" gives no length, "flaky" fails its first request.
 /// </summary>
-internal sealed class FaultyServer : IDisposable
+internal sealed class FaultyServer : LoopbackServer
 {
     private const int StallMs = 30_000;
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly string root;
-    private readonly CancellationTokenSource stop = new();
 
     public FaultyServer(string root)
     {
         this.root = root;
-        listener.Start();
-        BaseUrl = $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
-        _ = Task.Run(Accept);
+        Start();
     }
-
-    public string BaseUrl { get; }
 
     /// <summary>Requests seen per path (without the query).</summary>
     public ConcurrentDictionary<string, int> Requests { get; } = new();
 
-    public void Dispose()
-    {
-        stop.Cancel();
-        listener.Stop();
-    }
-
-    private async Task Accept()
-    {
-        while (!stop.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await listener.AcceptTcpClientAsync(stop.Token);
-            }
-            catch (Exception)
-            {
-                return;
-            }
-            _ = Task.Run(() => Answer(client));
-        }
-    }
-
-    private async Task Answer(TcpClient client)
+    protected override async Task Answer(TcpClient client)
     {
         using var _ = client;
         try
@@ -79,7 +49,7 @@ internal sealed class FaultyServer : IDisposable
             else if (name.Contains("stall"))
             {
                 await Send(stream, "200 OK", bytes[..(bytes.Length / 2)], declared: bytes.Length);
-                await Task.Delay(StallMs, stop.Token);
+                await Task.Delay(StallMs, Stop.Token);
             }
             else
                 await Send(stream, "200 OK", bytes, declared: name.Contains("nolength") ? null : bytes.Length);
